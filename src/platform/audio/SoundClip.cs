@@ -1,0 +1,54 @@
+namespace LetrasViajeras.Platform;
+
+/// <summary>One effect or theme. Its score is read, and its samples are made, only when something needs them.</summary>
+public sealed class SoundClip : IThreadPoolWorkItem
+{
+    readonly SoundLibrary library;
+    readonly Lazy<Score> score;
+    volatile Recording? recording;
+    int requested;
+
+    internal SoundClip(SoundLibrary library, string file)
+    {
+        this.library = library;
+        Name = Path.GetFileNameWithoutExtension(file);
+        score = new(() => library.ReadScore(file));
+    }
+
+    /// <summary>The file's name without folder or extension.</summary>
+    public string Name { get; }
+
+    internal Score Score => score.Value;
+
+    /// <summary>The samples made so far, or null until the worker that this call starts has set to work. Never waits.</summary>
+    internal Recording? Request()
+    {
+        if (Interlocked.Exchange(ref requested, 1) == 0)
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        return recording;
+    }
+
+    /// <summary>Makes the samples on the calling thread, unless they have been asked for already.</summary>
+    internal void Warm()
+    {
+        if (Interlocked.Exchange(ref requested, 1) == 0)
+            Record();
+    }
+
+    /// <summary>Lets go of the samples. Whatever is playing them keeps them until it ends.</summary>
+    internal void Forget()
+    {
+        recording = null;
+        Volatile.Write(ref requested, 0);
+    }
+
+    void IThreadPoolWorkItem.Execute() => Record();
+
+    void Record()
+    {
+        var made = recording = new Recording(Score);
+        if (Score.IsTheme)
+            library.Hold(this);
+        Synthesiser.Render(Score, made);
+    }
+}

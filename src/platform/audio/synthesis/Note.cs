@@ -1,0 +1,8 @@
+namespace LetrasViajeras.Platform;
+
+/// <summary>One note, which slides from <paramref name="Pitch"/> to <paramref name="EndPitch"/> (semitones, middle C is 60).</summary>
+readonly record struct Note(Voice Voice, float Start, float Length, float Pitch, float EndPitch, float Strength)
+{
+    /// <summary>Seconds until it is gone, whether by release or by decay.</summary>
+    public float Audible => MathF.Min(Length + Voice.Release, Voice.Decay > 0 ? Voice.Attack + Voice.Decay : float.MaxValue);
+}
