@@ -30,12 +30,15 @@ sealed class Playback(SoundSource source, SoundClip clip, bool isOneShot, float 
         var start = 2 * Wait(output.Length / 2);
         if (recording is null)
             return true;
+        if (recording.Discarded)
+            return false;
 
         var (samples, ready, target, loops) = (recording.Samples, recording.Ready, TargetGain, Loops);
         var (frames, loopFrames) = (recording.Score.Frames, recording.Score.LoopFrames);
+        // A lap cannot start before the tail that sounds over it is made.
         var end = loops && ready < frames ? Math.Min(ready, loopFrames) : ready;
         if (position == 0 && !hasLooped)
-            gain = target;
+            gain = target; // A clip opens from silence by itself, and a ramp would blunt its attack.
 
         for (var i = start; i + 1 < output.Length; i += 2)
         {

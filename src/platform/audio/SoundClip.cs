@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace LetrasViajeras.Platform;
 
 /// <summary>One effect or theme. Its score is read, and its samples are made, only when something needs them.</summary>
@@ -20,9 +22,13 @@ public sealed class SoundClip : IThreadPoolWorkItem
 
     internal Score Score => score.Value;
 
+    /// <summary>When a mixer last asked for the samples.</summary>
+    internal long LastRequested { get; private set; }
+
     /// <summary>The samples made so far, or null until the worker that this call starts has set to work. Never waits.</summary>
     internal Recording? Request()
     {
+        LastRequested = Stopwatch.GetTimestamp();
         if (Interlocked.Exchange(ref requested, 1) == 0)
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
         return recording;
@@ -35,20 +41,18 @@ public sealed class SoundClip : IThreadPoolWorkItem
             Record();
     }
 
-    /// <summary>Lets go of the samples. Whatever is playing them keeps them until it ends.</summary>
-    internal void Forget()
+    /// <summary>Lets go of the samples, and hands over the buffer that held them.</summary>
+    internal short[]? Forget()
     {
+        var buffer = recording?.Discard();
         recording = null;
         Volatile.Write(ref requested, 0);
+        return buffer;
     }
+
+    internal Recording StartRecording(short[]? buffer) => recording = new Recording(Score, buffer);
 
     void IThreadPoolWorkItem.Execute() => Record();
 
-    void Record()
-    {
-        var made = recording = new Recording(Score);
-        if (Score.IsTheme)
-            library.Hold(this);
-        Synthesiser.Render(Score, made);
-    }
+    void Record() => Synthesiser.Render(Score.IsTheme ? library.StartTheme(this) : StartRecording(null));
 }

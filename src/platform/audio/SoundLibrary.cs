@@ -8,9 +8,10 @@ public sealed class SoundLibrary(string contentFolder)
     const string Root = "Sounds";
     const string Extension = ".score";
     const int ThemesHeld = 2;
+    const int ThemeSamples = 60 * Mixer.SampleRate * 2;
 
     readonly ConcurrentDictionary<string, SoundClip?> clips = new();
-    readonly Queue<SoundClip> themes = new();
+    readonly List<SoundClip> themes = [];
     readonly Lazy<Dictionary<string, Voice>> voices =
         new(() => ScoreReader.ReadVoices(File.ReadLines(Path.Combine(contentFolder, Root, "voices.txt"))));
 
@@ -41,14 +42,19 @@ public sealed class SoundLibrary(string contentFolder)
         }
     }
 
-    /// <summary>Notes that a theme now has samples, and drops those of the oldest.</summary>
-    internal void Hold(SoundClip theme)
+    /// <summary>Finds a theme a buffer. Left to the collector, old ones would pile up, so the stalest theme's is reused.</summary>
+    internal Recording StartTheme(SoundClip theme)
     {
         lock (themes)
         {
-            themes.Enqueue(theme);
-            if (themes.Count > ThemesHeld)
-                themes.Dequeue().Forget();
+            short[]? buffer = null;
+            if (themes.Count == ThemesHeld && themes.MinBy(held => held.LastRequested) is { } stalest)
+            {
+                themes.Remove(stalest);
+                buffer = stalest.Forget();
+            }
+            themes.Add(theme);
+            return theme.StartRecording(buffer ?? new short[ThemeSamples]);
         }
     }
 

@@ -11,7 +11,7 @@ public static class Wav
     public static void Write(string path, SoundClip clip)
     {
         var recording = new Recording(clip.Score);
-        Synthesiser.Render(clip.Score, recording);
+        Synthesiser.Render(recording);
         var data = MemoryMarshal.AsBytes(recording.Samples.AsSpan());
 
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

@@ -3,7 +3,7 @@ namespace LetrasViajeras.Platform;
 /// <summary>A small soft room: eight delay lines that feed one another and lose their treble on every pass.</summary>
 sealed class Reverb(float amount, float echo)
 {
-    const float Treble = 0.55f;
+    const float Send = 0.12f, Treble = 0.55f;
 
     /// <summary>Keeps the lines out of the denormal range, where arithmetic is very slow.</summary>
     const float Floor = 1e-18f;
@@ -28,7 +28,7 @@ sealed class Reverb(float amount, float echo)
                 right += (n & 2) == 0 ? line.Output : -line.Output;
             }
 
-            var shared = 0.25f * (stereo[i] + stereo[i + 1]) + Floor - 2 * sum / lines.Length;
+            var shared = Send * (stereo[i] + stereo[i + 1]) + Floor - 2 * sum / lines.Length;
             for (var n = 0; n < lines.Length; n++)
             {
                 var line = lines[n];

@@ -11,15 +11,16 @@ static class Synthesiser
 
     const float FinalFadeFrames = 0.01f * Mixer.SampleRate;
 
-    public static void Render(Score score, Recording recording)
+    public static void Render(Recording recording)
     {
+        var score = recording.Score;
         Span<float> block = stackalloc float[2 * Block];
         Span<float> scratch = stackalloc float[Block];
         var reverb = score.Room > 0 ? new Reverb(score.Room, score.Echo) : null;
         var sounding = new List<Tone>();
         var next = 0;
 
-        for (var frame = 0; frame < score.Frames; frame += Block)
+        for (var frame = 0; frame < score.Frames && !recording.Discarded; frame += Block)
         {
             for (; next < score.Notes.Length && score.Notes[next].Start * Mixer.SampleRate <= frame; next++)
                 sounding.Add(new Tone(score.Notes[next], NoteLevel * score.Gain, seed: next));
