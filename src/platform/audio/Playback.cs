@@ -3,7 +3,7 @@ namespace LetrasViajeras.Platform;
 /// <summary>One sounding of a clip on a source. Only touched under the mixer's lock.</summary>
 sealed class Playback(SoundSource source, SoundClip clip, bool isOneShot, float volume, float delay)
 {
-    /// <summary>The most that the gain moves in a frame: any change is spread over up to 10 ms, so that it cannot click.</summary>
+    /// <summary>The most that the gain moves in a frame: a change takes up to 10 ms, so that it cannot click.</summary>
     const float Ramp = 100f / Mixer.SampleRate;
 
     Recording? recording;

@@ -42,7 +42,7 @@ public sealed class SoundLibrary(string contentFolder)
         }
     }
 
-    /// <summary>Finds a theme a buffer. Left to the collector, old ones would pile up, so the stalest theme's is reused.</summary>
+    /// <summary>Gives a theme the stalest one's buffer: left to the collector, old buffers would pile up.</summary>
     internal Recording StartTheme(SoundClip theme)
     {
         lock (themes)

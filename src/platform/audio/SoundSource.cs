@@ -7,7 +7,7 @@ public sealed class SoundSource
 
     internal SoundSource(Mixer mixer) => this.mixer = mixer;
 
-    /// <summary>What <see cref="Play"/> plays. Giving the source another clip stops the one before, but not the one-shots.</summary>
+    /// <summary>What <see cref="Play"/> plays. Setting another clip stops the one before, but not the one-shots.</summary>
     public SoundClip? Clip
     {
         get;
@@ -48,7 +48,7 @@ public sealed class SoundSource
             mixer.Start(this, Clip, isOneShot: false, volume: 1, delay);
     }
 
-    /// <summary>Plays a clip once, over whatever else the source plays. <paramref name="volume"/> scales the source's own.</summary>
+    /// <summary>Plays a clip once, over whatever else the source plays, at a share of the source's volume.</summary>
     public void PlayOneShot(SoundClip? clip, float volume = 1)
     {
         if (clip is not null)

@@ -112,7 +112,7 @@ public sealed class MixerTests : IDisposable
     [Fact]
     public void A_theme_whose_buffer_went_to_another_is_made_afresh()
     {
-        var themes = Enumerable.Range(1, 3).Select(n => booth.Clip($"bar 11;gain -{6 * n};part sine;| A3 |", $"theme{n}")).ToList();
+        var themes = Enumerable.Range(1, 3).Select(n => booth.Clip($"bar 11;gain -{n};part sine;| A3 |", $"theme{n}")).ToList();
 
         foreach (var theme in themes.Concat(themes))
             Assert.Equal(booth.Export(theme).Max(), booth.Rehearse(theme), 0.0001);

@@ -48,15 +48,12 @@ public sealed class ScoreTests : IDisposable
     [Fact]
     public void Every_shipped_sound_is_audible_unclipped_and_silent_at_both_ends_and_the_themes_are_even()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!Directory.Exists(Path.Combine(root.FullName, "content", "Sounds")))
-            root = root.Parent!;
-        var library = new SoundLibrary(Path.Combine(root.FullName, "content"));
+        var library = new SoundLibrary(Path.Combine(AppContext.BaseDirectory, "content"));
         Assert.Contains("Sounds/bgmusics/SAN FRANCISCO", library.Paths);
 
-        Assert.All(library.Paths, path =>
+        Assert.All(library.Paths.AsParallel().Select(path => (path, booth.Export(library.Load(path)!))), sound =>
         {
-            var samples = booth.Export(library.Load(path)!);
+            var (path, samples) = sound;
             var seconds = (float)samples.Length / Mixer.SampleRate;
             Assert.InRange(samples.Max(Math.Abs), 0.08, 0.8);
             Assert.Equal((0, 0), (samples[0], samples[^1]));

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime.InteropServices;
 
 namespace LetrasViajeras.Tests;
 
@@ -60,12 +59,14 @@ sealed class SoundBooth : IDisposable
     /// <summary>The left channel of a clip's WAV file.</summary>
     public float[] Export(SoundClip clip)
     {
-        var path = Path.Combine(folder, clip.Name + ".wav");
+        var path = Path.Combine(folder, Path.GetRandomFileName());
         Wav.Write(path, clip);
         var bytes = File.ReadAllBytes(path);
         Assert.Equal(bytes.Length - 44, BitConverter.ToInt32(bytes, 40));
-        var stereo = MemoryMarshal.Cast<byte, short>(bytes.AsSpan(44)).ToArray();
-        return [.. stereo.Where((_, i) => i % 2 == 0).Select(sample => sample / (float)short.MaxValue)];
+        var left = new float[(bytes.Length - 44) / 4];
+        for (var i = 0; i < left.Length; i++)
+            left[i] = BitConverter.ToInt16(bytes, 44 + 4 * i) / (float)short.MaxValue;
+        return left;
     }
 
     public void Dispose()

@@ -1,6 +1,6 @@
 namespace LetrasViajeras.Platform;
 
-/// <summary>A harmony from which accompanying parts pick their notes. <paramref name="Steps"/> are semitones over the root.</summary>
+/// <summary>A harmony from which accompanying parts pick their notes. Its steps are semitones over the root.</summary>
 sealed record Chord(float Root, int[] Steps)
 {
     /// <summary>Every tone, within the octave that starts at <paramref name="lowest"/>, so that voices barely move.</summary>

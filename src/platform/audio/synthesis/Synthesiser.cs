@@ -1,6 +1,6 @@
 namespace LetrasViajeras.Platform;
 
-/// <summary>Performs a score from start to end in small blocks, so that its opening can be heard while the rest is made.</summary>
+/// <summary>Performs a score in small blocks, so that its opening can be heard while the rest is made.</summary>
 static class Synthesiser
 {
     /// <summary>The frames over which pitch holds still and loudness moves in a straight line.</summary>
