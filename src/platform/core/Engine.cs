@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace LetrasViajeras.Platform;
+
+/// <summary>Everything a host decides for one run.</summary>
+public sealed record EngineSetup(string DataFolder, Settings Settings)
+{
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+    public Random Random { get; init; } = new();
+    public Vector2 ScreenSize { get; init; } = new(1080, 1920);
+}
+
+/// <summary>The frame loop. A host boots it, feeds it input and time, and shuts it down.</summary>
+public static class Engine
+{
+    static Engine() => PerRun.Track(typeof(Engine));
+
+    public static bool IsRunning { get; private set; }
+    public static bool IsPaused { get; private set; }
+    public static bool QuitRequested { get; private set; }
+
+    public static void Boot(EngineSetup setup)
+    {
+        PerRun.Reset();
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = Device.Culture;
+        Settings.Current = setup.Settings;
+        Files.DataFolder = setup.DataFolder;
+        Clock.Source = setup.Time;
+        Chance.Source = setup.Random;
+        Screen.Size = setup.ScreenSize;
+        Preferences.Open(Files.InDataFolder(Preferences.FileName));
+        Scene.Open();
+        IsRunning = true;
+    }
+
+    /// <summary>Runs one frame that took <paramref name="seconds"/> of real time. A paused game stands still.</summary>
+    public static void Step(float seconds)
+    {
+        if (IsPaused)
+            return;
+        Clock.Advance(seconds);
+        MainThread.Drain();
+        Scene.SwitchWhenLoaded();
+        Component.StartPending();
+        Component.StepAll();
+        Routine.StepAll();
+        Tween.StepAll();
+        Layout.ArrangePending();
+        Sound.Step(seconds);
+        Input.EndFrame();
+    }
+
+    public static void Pause()
+    {
+        if (IsPaused)
+            return;
+        Input.Cancel();
+        IsPaused = true;
+        Component.Tell(component => component.OnPause(true));
+    }
+
+    public static void Resume()
+    {
+        if (!IsPaused)
+            return;
+        IsPaused = false;
+        Component.Tell(component => component.OnPause(false));
+    }
+
+    /// <summary>Asks the host to shut down after this frame.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Pauses, lets every component finish, and saves.</summary>
+    public static void Shutdown()
+    {
+        if (!IsRunning)
+            return;
+        Pause();
+        Component.Tell(component => component.OnQuit());
+        IsRunning = false;
+        Scene.Close();
+        Outside.Close();
+        Preferences.Flush();
+    }
+
+    /// <summary>Runs game code whose failure must not take the frame down with it.</summary>
+    internal static void Guard<T>(T subject, Action<T> call)
+    {
+        try
+        {
+            call(subject);
+        }
+        catch (Exception error)
+        {
+            Log.Unhandled(error);
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace LetrasViajeras.Platform;
+
+/// <summary>Something a <see cref="Picture"/> can show at any size: a built-in drawing, or a photo.</summary>
+public abstract class Artwork
+{
+    static readonly ConcurrentDictionary<string, Artwork?> Drawings = [];
+
+    private protected Artwork(string name) => Name = name;
+
+    /// <summary>The file's name without folder or extension.</summary>
+    public string Name { get; }
+
+    /// <summary>The built-in drawing at a path such as "Prefabs/paris1"; null, and logged, when there is none.</summary>
+    public static Artwork? Load(string path)
+    {
+        var drawing = Drawings.GetOrAdd(path, path => Content.Exists(path + ".svg") ? new Drawing(path) : null);
+        if (drawing is null)
+            Log.Error($"There is no picture {path}");
+        return drawing;
+    }
+
+    /// <summary>Decodes a JPEG or PNG; null when the bytes are not a whole picture. Any thread may call this.</summary>
+    public static Photo? Decode(string name, byte[] bytes) => Photo.From(name, bytes);
+
+    /// <summary>Draws the artwork into the rectangle that <paramref name="place"/> gives for its natural size.</summary>
+    internal abstract void Draw(SKCanvas canvas, Func<SKSize, SKRect> place);
+
+    sealed class Drawing(string path) : Artwork(Path.GetFileName(path))
+    {
+        static readonly Lock Parser = new();
+
+        internal override void Draw(SKCanvas canvas, Func<SKSize, SKRect> place)
+        {
+            using var svg = new SKSvg();
+            var text = SvgLayers.Resolve(path + ".svg");
+            lock (Parser)
+                svg.FromSvg(text);
+            var picture = svg.Picture ?? throw new InvalidDataException("It draws nothing.");
+            var target = place(picture.CullRect.Size);
+            canvas.ClipRect(target);
+            canvas.Translate(target.Left, target.Top);
+            canvas.Scale(target.Width / picture.CullRect.Width, target.Height / picture.CullRect.Height);
+            canvas.DrawPicture(picture);
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace LetrasViajeras.Platform;
+
+/// <summary>The player's folder, and writing that never leaves half a file.</summary>
+public static partial class Files
+{
+    static Files() => PerRun.Track(typeof(Files));
+
+    public static string DataFolder { get; internal set; } = "";
+
+    public static string InDataFolder(string name) => Path.Combine(DataFolder, name);
+
+    /// <summary>Whether an exception is the file system saying no, as opposed to a fault in the program.</summary>
+    public static bool IsFailure(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    public static void WriteAtomically(string path, string text) => WriteAtomically(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Replaces a file in one step; the new one is on disk when this returns.</summary>
+    /// <param name="backup">Where the file that was replaced is kept.</param>
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes, string? backup = null)
+    {
+        var draft = $"{path}.tmp";
+        try
+        {
+            using (var file = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+
+            if (backup is not null && File.Exists(path))
+                File.Replace(draft, path, backup);
+            else
+                File.Move(draft, path, overwrite: true);
+            SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        }
+        finally
+        {
+            if (File.Exists(draft))
+                File.Delete(draft);
+        }
+    }
+
+    // A rename only survives a power cut once its folder is synced, for which the framework has no call.
+    static void SyncFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows() || Open(folder, 0) is not (>= 0 and var handle))
+            return;
+        _ = Sync(handle);
+        _ = Close(handle);
+    }
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fsync")]
+    private static partial int Sync(int handle);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int handle);
+}

@@ -1,0 +1,34 @@
+namespace LetrasViajeras.Platform;
+
+/// <summary>Something to press. Its children are its look.</summary>
+public class Button : Node
+{
+    static readonly Color Dimmed = new(0.62f, 0.62f, 0.66f, 0.75f);
+
+    bool held;
+
+    public event Action? Clicked;
+
+    /// <summary>When false the button ignores presses but looks the same.</summary>
+    public bool Clickable { get; set; } = true;
+
+    /// <summary>When false the button ignores presses and looks disabled.</summary>
+    public bool Interactable { get; set => Set(ref field, value); } = true;
+
+    /// <summary>How far the button shrinks under the finger.</summary>
+    public float PressedScale { get; init; } = 0.94f;
+
+    public override bool Pressable => Clickable && Interactable;
+
+    internal override bool HandlesPointer => true;
+
+    internal override (float Scale, Color Tint) StateLook => (held ? PressedScale : 1, Interactable ? Color.White : Dimmed);
+
+    internal override void OnPointerDown(Vector2 position) => Set(ref held, Pressable);
+
+    internal override void OnPointerUp(Vector2 position, bool isClick)
+    {
+        if (Set(ref held, false) && isClick && Pressable)
+            Clicked?.Invoke();
+    }
+}

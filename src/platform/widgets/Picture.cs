@@ -1,0 +1,59 @@
+using SkiaSharp;
+
+namespace LetrasViajeras.Platform;
+
+/// <summary>
+/// Shows an artwork, tinted by <see cref="Visual.Color"/>. It is rasterised once for the node's size, so animate its scale
+/// and not its size. While a new artwork is being rasterised the previous one stays.
+/// </summary>
+public class Picture : Visual
+{
+    Raster? shown;
+
+    public Picture(Artwork? artwork = null) => Artwork = artwork;
+
+    /// <param name="path">A built-in drawing, such as "Art/icons/coin".</param>
+    public Picture(string path) : this(Artwork.Load(path))
+    {
+    }
+
+    public Artwork? Artwork { get; set => Restyle(ref field, value); }
+
+    /// <summary>
+    /// When set, the artwork covers the whole rectangle and is cropped around this height of it (0 bottom, 1 top).
+    /// Otherwise all of it shows, centred.
+    /// </summary>
+    public float? CoverAt { get; init; }
+
+    public float Radius { get; init; }
+
+    /// <summary>Marks an opaque picture that fills the screen: it also fills the window's margins, and frames wait for it.</summary>
+    public bool IsBackground { get; init; }
+
+    internal SKImage? Image => shown?.Image;
+
+    internal bool IsLate { get; private set; }
+
+    internal override bool IsOpaque => IsBackground && Image is not null && Color.A >= 1;
+
+    internal override SKRect Prepare(float pixelsPerUnit)
+    {
+        var wanted = Artwork is null ? null : RasterCache.Get(new(
+            Artwork,
+            (int)MathF.Round(Width * pixelsPerUnit),
+            (int)MathF.Round(Height * pixelsPerUnit),
+            CoverAt ?? (IsBackground ? 0.5f : null),
+            Radius * pixelsPerUnit));
+        if (wanted != shown && wanted is null or { IsDone: true })
+        {
+            shown = wanted;
+            Revision++;
+        }
+
+        shown?.Touch();
+        IsLate = IsBackground && Image is null && wanted is { IsDone: false };
+        return Image is null ? SKRect.Empty : Rect;
+    }
+
+    internal override void Paint(Brush brush) => brush.DrawImage(Image!, Rect, Color);
+}
