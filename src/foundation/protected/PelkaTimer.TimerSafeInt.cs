@@ -1,0 +1,32 @@
+using System.Text.Json.Serialization;
+
+namespace Pelka.PelkaLibs.AntiCheat.Core;
+
+public sealed partial class PelkaTimer
+{
+    /// <summary>A <see cref="SafeInt"/> without the check string.</summary>
+    public struct TimerSafeInt
+    {
+        [JsonInclude, JsonPropertyName("Offset")] int offset;
+        [JsonInclude, JsonPropertyName("Value")] int value;
+
+        public TimerSafeInt(int plain)
+        {
+            offset = Scrambler<TimerSafeInt>.NextOffset();
+            value = plain + offset;
+        }
+
+        [JsonIgnore]
+        public readonly int Value => value - offset;
+
+        public static implicit operator TimerSafeInt(int plain) => new(plain);
+
+        public static implicit operator int(TimerSafeInt number) => number.Value;
+
+        public static TimerSafeInt operator +(TimerSafeInt a, TimerSafeInt b) => new(a.Value + b.Value);
+
+        public static TimerSafeInt operator -(TimerSafeInt a, TimerSafeInt b) => new(a.Value - b.Value);
+
+        public override readonly string ToString() => Value.ToString();
+    }
+}

@@ -1,0 +1,33 @@
+using System.Text.Json.Serialization;
+
+namespace Pelka.PelkaLibs.AntiCheat.Core;
+
+/// <summary>The boolean twin of <see cref="SafeInt"/>.</summary>
+public struct SafeBool
+{
+    [JsonInclude, JsonPropertyName("CheckSum")] string? checkSum;
+    [JsonInclude, JsonPropertyName("Offset")] int offset;
+    [JsonInclude, JsonPropertyName("Value")] int value;
+
+    public SafeBool(bool plain)
+    {
+        offset = Scrambler<SafeBool>.NextOffset();
+        value = (plain ? 1 : 0) + offset;
+        checkSum = Scrambler<SafeBool>.CheckSum(offset, value);
+    }
+
+    [JsonIgnore]
+    public readonly bool Value => value - offset > 0;
+
+    public static implicit operator SafeBool(bool plain) => new(plain);
+
+    public static implicit operator bool(SafeBool flag) => flag.Value;
+
+    public static implicit operator string(SafeBool flag) => flag.ToString();
+
+    public override readonly bool Equals(object? obj) => obj is SafeBool other && Value == other.Value;
+
+    public override readonly int GetHashCode() => Value.GetHashCode();
+
+    public override readonly string ToString() => Value.ToString();
+}

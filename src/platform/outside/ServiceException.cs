@@ -1,0 +1,4 @@
+namespace LetrasViajeras.Platform;
+
+/// <summary>An outside service said no.</summary>
+public sealed class ServiceException(string message) : Exception(message);

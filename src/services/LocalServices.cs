@@ -1,0 +1,17 @@
+namespace LetrasViajeras.Services;
+
+/// <summary>The desktop's side of every outside service.</summary>
+public static class LocalServices
+{
+    /// <summary>Call after the engine has booted. The host provides the clipboard itself.</summary>
+    public static void Provide()
+    {
+        Outside.Provide<IRemoteSettings>(() => new LocalRemoteSettings());
+        Outside.Provide<ICloudBackend>(() => new LocalBackend());
+        Outside.Provide<ICloudConfig>(() => new LocalCloudConfig());
+        Outside.Provide<IAnalytics>(() => new LocalAnalytics());
+        Outside.Provide<IPlayAnalytics>(() => new LocalPlayAnalytics());
+        Outside.Provide<IOpener>(() => new SystemOpener(SystemOpener.Launch));
+        Outside.Provide<IWeb>(() => new HttpWeb());
+    }
+}

@@ -1,0 +1,36 @@
+using System.Text.Json;
+
+namespace LetrasViajeras.Services;
+
+/// <summary>A flat JSON object of keys and values in the player's folder.</summary>
+static class ValuesFile
+{
+    /// <summary>No file means no values.</summary>
+    /// <exception cref="ServiceException">The file cannot be read or is not a JSON object.</exception>
+    public static Dictionary<string, object> Read(string name)
+    {
+        var path = Files.InDataFolder(name);
+        if (!File.Exists(path))
+            return [];
+        try
+        {
+            using var json = JsonDocument.Parse(File.ReadAllText(path));
+            var values = new Dictionary<string, object>();
+            foreach (var member in json.RootElement.EnumerateObject())
+                values[member.Name] = Plain(member.Value);
+            return values;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException || Files.IsFailure(error))
+        {
+            throw new ServiceException($"{name} is not a readable JSON object.");
+        }
+    }
+
+    static object Plain(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => value.GetString()!,
+        JsonValueKind.Number => value.GetDouble(),
+        JsonValueKind.True or JsonValueKind.False => value.GetBoolean(),
+        _ => value.Clone(),
+    };
+}
