@@ -5,6 +5,9 @@ namespace LetrasViajeras.Platform;
 /// <summary>Brings the results of background work back to the frame loop.</summary>
 public static class MainThread
 {
+    // A chain of answers that are all ready runs in one frame, but an endless one cannot hold the frame up.
+    const int MostInOneFrame = 64;
+
     // A new queue for each run, so that work left over from an earlier run never reaches this one.
     static ConcurrentQueue<Action> queue = new();
 
@@ -19,7 +22,7 @@ public static class MainThread
 
     internal static void Drain()
     {
-        for (var left = queue.Count; left > 0 && queue.TryDequeue(out var action); left--)
+        for (var i = 0; i < MostInOneFrame && queue.TryDequeue(out var action); i++)
             Engine.Guard(action, static action => action());
     }
 }

@@ -1,0 +1,45 @@
+using LetrasViajeras.Services;
+
+namespace LetrasViajeras.Desktop;
+
+/// <summary>Something that stops the program from starting, said in one line.</summary>
+sealed class LaunchException(string message) : Exception(message);
+
+/// <summary>Runs an application in a window, from the checks before start-up to the last save.</summary>
+static class Launcher
+{
+    /// <param name="start">Builds the first scene.</param>
+    /// <param name="afterFrame">Hears how long each frame took to step, draw and show, and whether it showed anything new.</param>
+    /// <returns>The exit code.</returns>
+    public static int Run(string dataFolder, WindowPlan plan, Action start, Action<TimeSpan, bool>? afterFrame = null)
+    {
+        try
+        {
+            // Whatever can refuse comes first, so that a refusal leaves the folder as it was.
+            var settings = Settings.Load(dataFolder);
+            using var window = new Window(plan);
+            using var folder = PlayerFolder.Claim(dataFolder);
+            using var log = new LogFile(dataFolder);
+
+            Engine.Boot(new(dataFolder, settings) { ScreenSize = plan.ScreenSize });
+            using var loop = new FrameLoop(window) { AfterFrame = afterFrame };
+            LocalServices.Provide();
+            Outside.Provide<IClipboard>(() => new Clipboard());
+            try
+            {
+                start();
+                loop.Run();
+            }
+            finally
+            {
+                Engine.Shutdown();
+            }
+            return 0;
+        }
+        catch (Exception error) when (error is LaunchException or InvalidDataException || Files.IsFailure(error))
+        {
+            Console.Error.WriteLine($"letras-viajeras: {error.Message}");
+            return 1;
+        }
+    }
+}

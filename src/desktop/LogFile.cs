@@ -1,0 +1,41 @@
+using Serilog;
+using Serilog.Core;
+using Serilog.Events;
+using Log = LetrasViajeras.Platform.Log;
+
+namespace LetrasViajeras.Desktop;
+
+/// <summary>Sends the log to game.log. A run that finds it half full starts afresh and keeps the old one beside it.</summary>
+sealed class LogFile : IDisposable
+{
+    const long MostBytes = 2_000_000;
+
+    readonly Logger logger;
+
+    public LogFile(string folder)
+    {
+        var path = Path.Combine(folder, "game.log");
+        if (new FileInfo(path) is { Exists: true, Length: > MostBytes / 2 })
+            File.Move(path, Path.Combine(folder, "game.previous.log"), overwrite: true);
+        logger = new LoggerConfiguration()
+            .WriteTo.File(path, outputTemplate: "{Timestamp:s} {Level:u3} {Message:l}{NewLine}", fileSizeLimitBytes: MostBytes)
+            .CreateLogger();
+        Log.Written += Write;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        logger.Dispose();
+    }
+
+    void Write(LogEntry entry) => logger.Write(
+        entry.Level switch
+        {
+            LogLevel.Error => LogEventLevel.Error,
+            LogLevel.Warning => LogEventLevel.Warning,
+            _ => LogEventLevel.Information,
+        },
+        "{Line}",
+        entry.Message);
+}
