@@ -15,12 +15,13 @@ sealed unsafe class FrameLoop : IDisposable
 
     readonly Window window;
     readonly PosixSignalRegistration[] signals;
-    readonly Speakers? speakers = Speakers.Open();
+    readonly Speakers? speakers;
     volatile bool signalled;
 
     public FrameLoop(Window window)
     {
         this.window = window;
+        speakers = window.Plan.IsGame ? Speakers.Open() : null;
         signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }
             .Select(signal => PosixSignalRegistration.Create(signal, context => context.Cancel = signalled = true))];
     }
@@ -40,6 +41,7 @@ sealed unsafe class FrameLoop : IDisposable
             Engine.Step((float)Math.Min(Stopwatch.GetElapsedTime(previous, began).TotalSeconds, LongestStep));
             previous = began;
             window.ShowsHand = Input.TargetAt(Input.Position) is { Pressable: true };
+            window.TakesTyping = Keyboard.Focus is not null;
             var drew = window.Present();
             AfterFrame?.Invoke(Stopwatch.GetElapsedTime(began), drew);
 
@@ -61,7 +63,7 @@ sealed unsafe class FrameLoop : IDisposable
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                Engine.Quit();
+                Engine.Close();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.Resized();
@@ -69,7 +71,7 @@ sealed unsafe class FrameLoop : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                 window.Exposed();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST when window.Plan.IsGame:
                 SetPaused(true);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
@@ -87,6 +89,12 @@ sealed unsafe class FrameLoop : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when !Engine.IsPaused:
                 Input.Scroll(e.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                Keyboard.Type(e.text.GetText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when Keyboard.Focus is not null:
+                Typing.Press(e.key);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_UP when e.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK:
                 Input.Back();

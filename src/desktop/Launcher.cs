@@ -18,8 +18,8 @@ static class Launcher
             // Whatever can refuse comes first, so that a refusal leaves the folder as it was.
             var settings = Settings.Load(dataFolder);
             using var window = new Window(plan);
-            using var folder = PlayerFolder.Claim(dataFolder);
-            using var log = new LogFile(dataFolder);
+            using var folder = plan.IsGame ? PlayerFolder.Claim(dataFolder) : null;
+            using var log = plan.IsGame ? new LogFile(dataFolder) : null;
 
             Engine.Boot(new(dataFolder, settings) { ScreenSize = plan.ScreenSize });
             using var loop = new FrameLoop(window) { AfterFrame = afterFrame };

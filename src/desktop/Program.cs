@@ -9,6 +9,9 @@ var dataFolder = new Option<string>("--data-dir")
     DefaultValueFactory = _ => PlayerFolder.Default,
     Recursive = true,
 };
-var root = new RootCommand("Letras Viajeras, a Spanish crossword word game.") { dataFolder, ToolsCommand.Create() };
+var tools = ToolsCommand.Create(
+    parsed => parsed.GetRequiredValue(dataFolder),
+    (folder, start) => Launcher.Run(folder, WindowPlan.Tools, start));
+var root = new RootCommand("Letras Viajeras, a Spanish crossword word game.") { dataFolder, tools };
 root.SetAction(parsed => Launcher.Run(parsed.GetRequiredValue(dataFolder), WindowPlan.Game, GameApp.Start));
 return root.Parse(args).Invoke();

@@ -1,3 +1,4 @@
+using LetrasViajeras.Tools;
 using SDL;
 using static SDL.SDL3;
 
@@ -5,9 +6,11 @@ namespace LetrasViajeras.Desktop;
 
 /// <param name="ScreenSize">The screen that the application sees.</param>
 /// <param name="Size">The size that the window opens at, where the display has room.</param>
-sealed record WindowPlan(string Title, Vector2 ScreenSize, Vector2 Size)
+/// <param name="IsGame">Only the game has sound, owns the data folder and pauses in the background; the tools run beside it.</param>
+sealed record WindowPlan(string Title, Vector2 ScreenSize, Vector2 Size, bool IsGame = true)
 {
     public static readonly WindowPlan Game = new("Letras Viajeras", new(1080, 1920), new(540, 960));
+    public static readonly WindowPlan Tools = new("Letras Viajeras: authoring", ToolsCommand.ScreenSize, new(1440, 810), IsGame: false);
 }
 
 /// <summary>The native window. The scene is drawn straight into its surface.</summary>
@@ -23,6 +26,7 @@ sealed unsafe class Window : IDisposable
 
     public Window(WindowPlan plan)
     {
+        Plan = plan;
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -43,6 +47,20 @@ sealed unsafe class Window : IDisposable
             throw new LaunchException($"The window cannot be opened: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(handle, (int)(plan.Size.X / 3), (int)(plan.Size.Y / 3));
         hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+    }
+
+    public WindowPlan Plan { get; }
+
+    /// <summary>While set, keys are composed into text, dead keys and input methods included.</summary>
+    public bool TakesTyping
+    {
+        get;
+        set
+        {
+            if (field != value)
+                _ = value ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
+            field = value;
+        }
     }
 
     public bool ShowsHand

@@ -19,6 +19,9 @@ public static class Engine
     public static bool IsPaused { get; private set; }
     public static bool QuitRequested { get; private set; }
 
+    /// <summary>Asked when the window is closed. An application that answers false calls <see cref="Quit"/> when it is ready.</summary>
+    public static Func<bool>? MayClose { get; set; }
+
     public static void Boot(EngineSetup setup)
     {
         PerRun.Reset();
@@ -69,6 +72,9 @@ public static class Engine
 
     /// <summary>Asks the host to shut down after this frame.</summary>
     public static void Quit() => QuitRequested = true;
+
+    /// <summary>The window's close button, which the application may turn down.</summary>
+    public static void Close() => Guard(MayClose, static mayClose => QuitRequested |= mayClose?.Invoke() ?? true);
 
     /// <summary>Pauses, lets every component finish, and saves.</summary>
     public static void Shutdown()

@@ -69,7 +69,8 @@ public static class Input
     public static void Cancel() => Lift(isClick: false);
 
     /// <summary>Turns the mouse wheel; positive notches go towards the top.</summary>
-    public static void Scroll(float notches) => Above<ScrollView>(HitAt(Position), static _ => true)?.Wheel(notches);
+    public static void Scroll(float notches) =>
+        (Above<Node>(HitAt(Position), static node => node is IWheelTarget) as IWheelTarget)?.Wheel(notches);
 
     public static void Back()
     {

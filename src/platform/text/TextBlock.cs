@@ -6,7 +6,7 @@ namespace LetrasViajeras.Platform;
 /// <summary>Styled text broken into lines at one font size.</summary>
 sealed partial class TextBlock
 {
-    const float LineSpacing = 1.3f;
+    public const float LineSpacing = 1.3f;
 
     readonly List<List<Word>> lines = [[]];
     readonly float fontSize;

@@ -1,7 +1,7 @@
 namespace LetrasViajeras.Platform;
 
 /// <summary>A window onto taller content, moved by dragging and by the mouse wheel. What is out of view is not drawn.</summary>
-public sealed class ScrollView : Node
+public sealed class ScrollView : Node, IWheelTarget
 {
     const float WheelSpeed = 1100;
     const float Friction = 5;
@@ -46,7 +46,7 @@ public sealed class ScrollView : Node
         }
     }
 
-    internal void Wheel(float notches) => speed -= notches * WheelSpeed;
+    void IWheelTarget.Wheel(float notches) => speed -= notches * WheelSpeed;
 
     internal override void OnPointerDown(Vector2 position) => (held, lastY, speed, dragged) = (true, position.Y, 0, 0);
 

@@ -2,10 +2,14 @@ using System.CommandLine;
 
 namespace LetrasViajeras.Tools;
 
-/// <summary>The "tools" command and its subcommands.</summary>
+/// <summary>The "tools" command: alone it opens the authoring window, and its subcommands need no display.</summary>
 public static class ToolsCommand
 {
-    public static Command Create()
+    public static Vector2 ScreenSize => ToolsScene.ScreenSize;
+
+    /// <param name="dataFolder">Finds the data folder on the command line.</param>
+    /// <param name="openWindow">Runs a scene in a window on a data folder, and answers the exit code.</param>
+    public static Command Create(Func<ParseResult, string> dataFolder, Func<string, Action, int> openWindow)
     {
         var content = new Option<string>("--content")
         {
@@ -13,20 +17,19 @@ public static class ToolsCommand
             DefaultValueFactory = _ => ContentFolder.DefaultRoot(),
             Recursive = true,
         };
-        var build = new Command("build-content", "Rebuild the dictionary and both catalogues from content/Sources.");
-        build.SetAction(parsed =>
+        var console = new JobConsole(given => new(new(given.GetRequiredValue(content)), new(dataFolder(given))));
+
+        var tools = new Command("tools", "Author levels in a window, or run one of the batch jobs.")
         {
-            try
-            {
-                ContentBuild.Run(new(parsed.GetRequiredValue(content)), Console.WriteLine);
-                return 0;
-            }
-            catch (InputException error)
-            {
-                Console.Error.WriteLine(error.Message);
-                return 1;
-            }
-        });
-        return new("tools", "Author levels and word lists.") { content, build };
+            content,
+            console.Command("validate", "Run the eleven checks on both catalogues; the exit code is 1 if any fails.",
+                [], (workshop, _) => new PuzzleTester(workshop).ValidateBoth()),
+            console.Command("build-content", "Rebuild the dictionary and both catalogues from content/Sources.",
+                [], (workshop, _) => ContentBuild.Run(workshop)),
+        };
+        foreach (var job in JobCommands.All(console))
+            tools.Add(job);
+        tools.SetAction(given => console.Run(given, workshop => openWindow(workshop.Data.Root, () => ToolsScene.Open(workshop))));
+        return tools;
     }
 }

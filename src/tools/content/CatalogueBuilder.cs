@@ -1,7 +1,7 @@
 namespace LetrasViajeras.Tools;
 
 /// <summary>Makes both catalogues from the answers and the journey. The same sources always give the same levels.</summary>
-sealed class CatalogueBuilder(List<Answer> answers, Journey journey)
+sealed class CatalogueBuilder(List<Answer> answers, Journey journey, LevelCreator creator)
 {
     /// <summary>The levels that pick their wheels before the daily puzzles do, since nearly every player sees them.</summary>
     const int OpeningLevels = 6 * Catalogue.LevelsPerCity;
@@ -16,10 +16,10 @@ sealed class CatalogueBuilder(List<Answer> answers, Journey journey)
     readonly WordChooser regularWords = new(answers);
     readonly WordChooser dailyWords = new(answers);
 
-    public int Total => journey.LevelCount + LevelPlan.DailyCount;
+    int Total => journey.LevelCount + LevelPlan.DailyCount;
 
-    /// <summary>Makes one level a step and yields how many there are so far.</summary>
-    public IEnumerable<int> Build()
+    /// <summary>Makes one level a step.</summary>
+    public IEnumerable<Progress> Build()
     {
         AddRegular(TutorialLevel());
         while (Regular.Count + Daily.Count < Total)
@@ -28,7 +28,7 @@ sealed class CatalogueBuilder(List<Answer> answers, Journey journey)
                 AddDaily(Make(LevelPlan.Daily(Daily.Count), dailyWords, $"daily puzzle {Daily.Count + 1}"));
             else
                 AddRegular(Make(LevelPlan.Regular(Regular.Count), regularWords, $"level {Regular.Count + 1}"));
-            yield return Regular.Count + Daily.Count;
+            yield return new(Regular.Count + Daily.Count, Total);
         }
     }
 
@@ -77,7 +77,7 @@ sealed class CatalogueBuilder(List<Answer> answers, Journey journey)
             var bonusWord = plan.HasBonusWord
                 ? choice.Words.Skip(1).MinBy(answer => (answer.Familiarity, Math.Abs(answer.Word.Length - 4)))!.Word
                 : null;
-            if (CompactLayout.Find(words.FindAll(word => word != bonusWord), bonusWord, random) is not { } puzzle)
+            if (CompactLayout.Find(creator, words.FindAll(word => word != bonusWord), bonusWord, random) is not { } puzzle)
                 continue;
 
             puzzle.LettersInPuzzle = choice.Wheel.Scrambled(random);

@@ -9,9 +9,9 @@ static class CompactLayout
     const int Attempts = 400;
 
     /// <summary>A record with a cropped grid and nothing else, or null when no attempt fitted.</summary>
-    public static Puzzle? Find(List<string> words, string? bonusWord, Random random)
+    public static Puzzle? Find(LevelCreator creator, List<string> words, string? bonusWord, Random random)
     {
-        var creator = new LevelCreator(random.Next);
+        creator.Draw = random.Next;
         Puzzle? best = null;
         for (var attempt = 0; attempt < Attempts; attempt++)
         {

@@ -3,8 +3,6 @@ namespace LetrasViajeras.Tools;
 /// <summary>The cities and their sections in playing order, which give every level its titles and its colour.</summary>
 sealed class Journey
 {
-    const int SectionsPerCity = Catalogue.LevelsPerCity / Catalogue.LevelsPerSection;
-
     readonly List<Section> sections = [];
 
     public int SectionCount => sections.Count;
@@ -33,18 +31,18 @@ sealed class Journey
     /// <summary>Gives the record the titles and the colour of the regular level at this index.</summary>
     public void Title(Puzzle puzzle, int index)
     {
-        var section = sections[index / Catalogue.LevelsPerSection];
+        var section = sections[Sections.Of(index)];
         puzzle.puzzleUpperLevel = section.City;
         puzzle.puzzleUpperDisplay = section.CityName;
         puzzle.puzzleLevel = section.Id;
-        puzzle.puzzleName = $"{section.Name} {index % Catalogue.LevelsPerSection + 1}";
+        puzzle.puzzleName = Sections.LevelName(section.Name, index);
         puzzle.LevelColor = section.Colour;
     }
 
     void Add(SourceLine line, SourceLine city)
     {
         var section = new Section(city.Fields[1], city.Fields[2], line.Fields[1], line.Fields[2], line.Fields[3]);
-        var number = sections.Count % SectionsPerCity + 1;
+        var number = sections.Count % Sections.PerCity + 1;
         if (section.Id[^1] != '0' + number)
             throw line.Error($"the id \"{section.Id}\" must end in the section's number, {number}");
         if (section.Colour is not ['#', .. { Length: 6 } digits] || !digits.All(char.IsAsciiHexDigit))
@@ -54,8 +52,8 @@ sealed class Journey
 
     void RequireComplete(List<SourceLine> cities)
     {
-        if (sections.Count != cities.Count * SectionsPerCity)
-            throw cities[^1].Error($"a city needs exactly {SectionsPerCity} sections");
+        if (sections.Count != cities.Count * Sections.PerCity)
+            throw cities[^1].Error($"a city needs exactly {Sections.PerCity} sections");
     }
 
     sealed record Section(string City, string CityName, string Id, string Name, string Colour);

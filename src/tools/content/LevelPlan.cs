@@ -1,8 +1,8 @@
 namespace LetrasViajeras.Tools;
 
 /// <summary>What one level should be like: the sizes it must keep to, and those it aims for.</summary>
-/// <param name="Progress">0 at the start of the journey, 1 where less familiar words are as welcome as they will get.</param>
-sealed record LevelPlan(LevelPlan.Band Sizes, int Letters, int Words, bool HasBonusWord, double Progress)
+/// <param name="Maturity">0 at the start of the journey, 1 where less familiar words are as welcome as they will get.</param>
+sealed record LevelPlan(LevelPlan.Band Sizes, int Letters, int Words, bool HasBonusWord, double Maturity)
 {
     static readonly Band[] Bands =
     [
@@ -31,7 +31,7 @@ sealed record LevelPlan(LevelPlan.Band Sizes, int Letters, int Words, bool HasBo
     }
 
     public static LevelPlan Daily(int index) =>
-        new(DailyBand, DailyBand.MostLetters, DailyBand.FewestWords + index % 4, HasBonusWord: false, Progress: 0.7);
+        new(DailyBand, DailyBand.MostLetters, DailyBand.FewestWords + index % 4, HasBonusWord: false, Maturity: 0.7);
 
     /// <summary>A bonus word is one of the level's words, but the crossword is of full size without it.</summary>
     public int FewestWords => Sizes.FewestWords + (HasBonusWord ? 1 : 0);

@@ -56,8 +56,8 @@ sealed class WordChooser(List<Answer> answers)
         var strangeness = answer.Familiarity switch
         {
             Familiarity.Child => 0,
-            Familiarity.Everyday => 3 - 2.5 * plan.Progress,
-            _ => 8 - 5 * plan.Progress,
+            Familiarity.Everyday => 3 - 2.5 * plan.Maturity,
+            _ => 8 - 5 * plan.Maturity,
         };
         var inflection = (answer.IsPlural ? 2 : 0) + (answer.IsFeminine ? 1 : 0);
         var wear = families.TryGetValue(answer.Family, out var family)

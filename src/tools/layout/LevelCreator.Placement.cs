@@ -3,17 +3,12 @@ namespace LetrasViajeras.Tools;
 // The search: longest word first, each at a random place where it crosses the others, starting over when one has no place.
 sealed partial class LevelCreator
 {
-    readonly Func<int, int> draw;
     List<string> words = [];
     List<string> wordstoplace = [];
     List<PuzzleWord> placed = [];
 
-    /// <param name="draw">Draws a whole number from 0 up to, but without, its argument.</param>
-    public LevelCreator(Func<int, int> draw)
-    {
-        this.draw = draw;
-        InitializeWordBoard();
-    }
+    /// <summary>Draws a whole number from 0 up to, but not including, its argument.</summary>
+    public Func<int, int> Draw { get; set; } = bound => Chance.Between(0, bound);
 
     /// <summary>One attempt on a grid of a given size: the placed words, or null when one of them found no place.</summary>
     public List<PuzzleWord>? TryLayOut(List<string> line, int rows, int columns)
@@ -38,7 +33,7 @@ sealed partial class LevelCreator
     bool PlaceLongestWord()
     {
         var word = wordstoplace.MaxBy(candidate => candidate.Length)!;
-        var horizontal = draw(2) == 0;
+        var horizontal = Draw(2) == 0;
         return TryPlace(word, horizontal) || TryPlace(word, !horizontal);
     }
 
@@ -50,7 +45,7 @@ sealed partial class LevelCreator
 
         BoardItem start;
         do
-            start = starts[draw(starts.Count)];
+            start = starts[Draw(starts.Count)];
         while (!(horizontal ? placeWordHorizantally(word, start) : placeWordVertically(word, start)));
 
         wordstoplace.Remove(word);

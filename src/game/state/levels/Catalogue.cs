@@ -11,18 +11,21 @@ static class Catalogue
     public const int LevelsPerSection = 9;
     public const int LevelsPerCity = 54;
 
-    static readonly JsonSerializerOptions Json = new() { IncludeFields = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    static readonly JsonSerializerOptions Json = new()
+    {
+        IncludeFields = true,
+        RespectNullableAnnotations = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     public static string FileName(string catalogue) => catalogue + ".jsonl";
 
-    /// <summary>The records in playing order: shorter names first, so that "9" comes before "10".</summary>
     public static List<Puzzle> Parse(string text) =>
-    [
-        .. text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(ParseLine)
-            .OrderBy(puzzle => puzzle.name.Length)
-            .ThenBy(puzzle => puzzle.name),
-    ];
+        InPlayingOrder(text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(ParseLine));
+
+    /// <summary>Shorter names first, so that "9" comes before "10".</summary>
+    public static List<Puzzle> InPlayingOrder(IEnumerable<Puzzle> records) =>
+        [.. records.OrderBy(puzzle => puzzle.name.Length).ThenBy(puzzle => puzzle.name)];
 
     public static Puzzle ParseLine(string line) =>
         JsonSerializer.Deserialize<Puzzle>(line, Json) ?? throw new JsonException("A level record cannot be null.");

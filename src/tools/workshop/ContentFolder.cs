@@ -5,6 +5,9 @@ sealed class ContentFolder(string root)
 {
     public string Root => root;
     public string Sources => Path.Combine(root, "Sources");
+    public string DictionaryPath => Path.Combine(root, TDKSozluk.FileName);
+
+    public string CataloguePath(string catalogue) => Path.Combine(root, Catalogue.FileName(catalogue));
 
     /// <summary>The checkout's folder when the program runs from one, since the copy beside the program is rebuilt from it.</summary>
     public static string DefaultRoot()
@@ -15,13 +18,5 @@ sealed class ContentFolder(string root)
                 return Path.Combine(folder.FullName, "content");
         }
         return Path.Combine(AppContext.BaseDirectory, "content");
-    }
-
-    public void Write(string name, string text)
-    {
-        var path = Path.Combine(root, name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path + ".tmp", text);
-        File.Move(path + ".tmp", path, overwrite: true);
     }
 }

@@ -1,0 +1,151 @@
+namespace LetrasViajeras.Tools;
+
+/// <summary>Turns lines of comma-separated words into crosswords, one line for each target record.</summary>
+sealed partial class LevelCreator : Component
+{
+    public const string AllDone = "==== all done ========";
+
+    const int StepsBeforeGrowing = 200;
+    const int StepsBeforeGrowingAgain = 500;
+
+    /// <summary>Words that still do not fit when the grid has grown this often are taken never to cross.</summary>
+    const int MostGrowths = 10;
+
+    public readonly TextField inputField = Controls.Field("Word lines", multiline: true);
+    public readonly Label messageText = Controls.Message();
+
+    /// <summary>The target records: line j fills entry j.</summary>
+    public IReadOnlyList<Puzzle?> puzzles = [];
+
+    readonly Jobs jobs;
+    List<string> wordslist = [];
+
+    public LevelCreator(Workshop workshop)
+    {
+        jobs = workshop.Jobs;
+        InitializeWordBoard();
+    }
+
+    public void SolvePuzzle()
+    {
+        if (jobs.Start("Lay out the lines", ReadAndPlace()) is { } problem)
+            messageText.Text = problem;
+    }
+
+    /// <summary>Lays the lines out. One that cannot be is left out and named at the end; its record stays as it was.</summary>
+    public IEnumerable<Progress> PlaceAllWordsToBoard()
+    {
+        var failed = new List<string>();
+        foreach (var (j, line) in wordslist.Index())
+        {
+            words = WordsOf(line);
+            messageText.Text = words[0] + "is solving";
+            var puzzle = puzzles[j] ?? throw new InputException("puzzle is null");
+
+            initBoardBounds();
+            yield return new(j, wordslist.Count);
+            foreach (var _ in Search(StepsBeforeGrowing, Grow))
+                yield return new(j, wordslist.Count);
+            if (!IsSolved)
+            {
+                failed.Add(words[0]);
+                continue;
+            }
+
+            WriteLayout(puzzle);
+            Log.Info($"=============={j + 1}/{wordslist.Count}==============");
+            puzzle.LettersInPuzzle = words[0];
+        }
+        if (failed.Count > 0)
+            throw GiveUp(string.Join(", ", failed));
+        messageText.Text = AllDone;
+
+        void Grow()
+        {
+            setBoardBounds();
+            Log.Info("TRYING TO SOLVE");
+        }
+    }
+
+    /// <summary>Finds a new layout for a record's words, which lose their bonus mark.</summary>
+    public IEnumerable<Progress> SolvePuzzleAgain(Puzzle? puzzle)
+    {
+        yield return new(0, MostGrowths);
+        words = [.. (puzzle ?? throw new InputException("puzzle is null")).Words()];
+        if (words.Count == 0)
+            throw new InputException($"Record {puzzle.name} has no words.");
+        RequireLetters(words);
+
+        initBoardBounds();
+        Log.Info($" Start TRYING TO SOLVE {row} {column}");
+        foreach (var growths in Search(StepsBeforeGrowingAgain, Grow))
+            yield return new(growths, MostGrowths);
+        if (!IsSolved)
+            throw GiveUp($"record {puzzle.name} ({words[0]})");
+        WriteLayout(puzzle);
+        messageText.Text = AllDone;
+
+        void Grow()
+        {
+            SetWiderBoardBounds();
+            Log.Info($"TRYING TO SOLVE {row} {column}");
+        }
+    }
+
+    bool IsSolved => wordstoplace.Count == 0;
+
+    IEnumerable<Progress> ReadAndPlace()
+    {
+        var text = inputField.Text;
+        List<string> lines = [.. WordLists.Lines(text).Where(line => WordsOf(line).Count > 0)];
+        if (lines.Count == 0)
+            throw new InputException("words field can not be empty");
+        if (lines.Count > puzzles.Count)
+            throw new InputException($"There are {lines.Count} lines, but {puzzles.Count} records are selected.");
+        RequireLetters(lines.SelectMany(WordsOf));
+
+        Log.Info(text);
+        wordslist = lines;
+        foreach (var progress in PlaceAllWordsToBoard())
+            yield return progress;
+    }
+
+    /// <summary>Places a word a step until all lie or the effort is spent, yielding how often the grid has grown.</summary>
+    IEnumerable<int> Search(int stepsBeforeGrowing, Action grow)
+    {
+        StartAttempt();
+        for (var (tryCount, growths) = (0, 0); ; tryCount++)
+        {
+            if (!PlaceLongestWord())
+            {
+                if (tryCount >= stepsBeforeGrowing)
+                {
+                    if (growths++ == MostGrowths)
+                        yield break;
+                    grow();
+                    tryCount = 0;
+                }
+                StartAttempt();
+            }
+            if (IsSolved)
+                yield break;
+            yield return growths;
+        }
+    }
+
+    void WriteLayout(Puzzle puzzle)
+    {
+        PrintWordBoard();
+        (puzzle.PuzzleWords, puzzle.rowCount, puzzle.columnCount) = (placed, row, column);
+    }
+
+    InputException GiveUp(string what) => new(messageText.Text = $"No layout found for {what}; left unchanged.");
+
+    static List<string> WordsOf(string line) => [.. WordLists.Words(line.ToUpper(Letters.Spanish))];
+
+    static void RequireLetters(IEnumerable<string> words)
+    {
+        if (words.FirstOrDefault(word => word.Length == 0 || !Letters.AreAllLetters(word)) is { } word)
+            throw new InputException($"\"{word}\" is refused: a word holds letters only.");
+    }
+}

@@ -1,0 +1,48 @@
+namespace LetrasViajeras.Tools;
+
+// The check on ids, titles and colours.
+sealed partial class PuzzleTester
+{
+    public void TestPuzzlesMetaData() => Report("Test Puzzle's MetaData", AllPuzzles.SelectMany(MetaDataFindings));
+
+    IEnumerable<string> MetaDataFindings(Puzzle puzzle, int index)
+    {
+        if (BlockEndingAt(index, Catalogue.LevelsPerCity) is { } city)
+        {
+            if (Differ(city, level => level.puzzleUpperLevel))
+                yield return $"{city[0].puzzleUpperLevel} has wrong upper level";
+            if (Differ(city, level => level.puzzleUpperDisplay))
+                yield return $"{city[0].puzzleUpperLevel} has wrong upper level display";
+        }
+        if (BlockEndingAt(index, Catalogue.LevelsPerSection) is { } section)
+        {
+            if (Differ(section, level => level.LevelColor))
+                yield return $"{puzzle.name} has wrong color";
+            if (Differ(section, level => WithoutLast(1, level.puzzleLevel)))
+                yield return $"{puzzle.name} has wrong puzzle level";
+            if (Differ(section, SectionName))
+                yield return $"{puzzle.name} has wrong puzzle name";
+        }
+        if (!EndsInDigit(puzzle.puzzleLevel, Sections.Of(index % Catalogue.LevelsPerCity) + 1))
+            yield return $"{puzzle.name} has wrong level name number";
+        if (!EndsInDigit(puzzle.puzzleName, index % Catalogue.LevelsPerSection + 1))
+            yield return $"{puzzle.name} has wrong name number";
+    }
+
+    List<Puzzle>? BlockEndingAt(int index, int size) => (index + 1) % size == 0 ? AllPuzzles.GetRange(index + 1 - size, size) : null;
+
+    /// <summary>Whether the block's records disagree on a field; if so, the log shows the values.</summary>
+    static bool Differ(List<Puzzle> block, Func<Puzzle, string> field)
+    {
+        var values = block.Select(field).Distinct().ToList();
+        if (values.Count > 1)
+            Log.Info(string.Join(",", values));
+        return values.Count > 1;
+    }
+
+    static string SectionName(Puzzle puzzle) => WithoutLast(2, puzzle.puzzleName);
+
+    static string WithoutLast(int count, string text) => text[..Math.Max(0, text.Length - count)];
+
+    static bool EndsInDigit(string text, int digit) => text.EndsWith((char)('0' + digit));
+}

@@ -1,0 +1,85 @@
+using Importer = LevelImporter.LevelImporter;
+
+namespace LetrasViajeras.Tools;
+
+/// <summary>The authoring window's scene: the tools, all working on the records that the author selected.</summary>
+sealed class ToolsScene : Component
+{
+    public static readonly Vector2 ScreenSize = new(1600, 900);
+
+    public readonly Workshop Workshop;
+    public readonly Selection Selection;
+    public readonly LevelCreator Creator;
+    public readonly LevelCreatorUI Editor;
+    public readonly PuzzleTester Tester;
+    public readonly Importer Importer;
+    public readonly LevelWordsExporter Exporter;
+    public readonly FileManager WordFiles;
+    public readonly LogView LogView = new();
+
+    ToolsView view = null!;
+
+    public ToolsScene(Workshop workshop)
+    {
+        Workshop = workshop;
+        Selection = new(workshop);
+        Creator = new(workshop);
+        Editor = new(workshop, Creator);
+        Tester = new(workshop);
+        Importer = new(workshop, Tester);
+        Exporter = new(workshop);
+        WordFiles = new(workshop);
+    }
+
+    public static ToolsScene Open(Workshop workshop)
+    {
+        var scene = new ToolsScene(workshop);
+        Scene.Load(root => root.Add(new Node().Filling()).Attach(scene));
+        return scene;
+    }
+
+    /// <summary>Answers whether the changes are on disk.</summary>
+    public bool Save() => Workshop.Jobs.Do("Save", Workshop.Save) is null;
+
+    protected override void OnCreate()
+    {
+        view = Node.Add(new ToolsView(this));
+        foreach (var tool in new Component[] { Workshop.Jobs, Selection, Creator, Editor, Tester, Importer, Exporter, WordFiles, LogView })
+            Node.Attach(tool);
+
+        Selection.Changed += WorkOn;
+        Importer.Added += Selection.ChooseLast;
+        Workshop.Jobs.Ended += CatchUp;
+        Engine.MayClose = AskBeforeClosing;
+    }
+
+    protected override void OnStart()
+    {
+        Log.Info($"Content folder: {Workshop.Content.Root}");
+        Log.Info($"Data folder: {Workshop.Data.Root}");
+    }
+
+    protected override void OnFrame() => view.ShowJob(Workshop.Jobs);
+
+    void WorkOn(List<Puzzle> records)
+    {
+        Creator.puzzles = Exporter.puzzles = Importer.wordPuzzles = Importer.gamepuzzles = records;
+        Editor.Select(records);
+        Importer.singlePuzzle = Editor.puzzle;
+    }
+
+    void CatchUp()
+    {
+        Editor.ShowIfChanged();
+        Importer.singlePuzzle = Editor.puzzle;
+        view.ShowUnsaved(Workshop.ChangedCount);
+    }
+
+    bool AskBeforeClosing()
+    {
+        if (Workshop.ChangedCount == 0)
+            return true;
+        ClosePrompt.Show(Workshop.ChangedCount, Save);
+        return false;
+    }
+}

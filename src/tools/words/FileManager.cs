@@ -1,0 +1,95 @@
+namespace LetrasViajeras.Tools;
+
+/// <summary>Prepares raw word lists for level making: merge, clean, cut by length, and find what each word spells.</summary>
+sealed class FileManager(Workshop workshop) : Component
+{
+    public const string FilteredList = "MergedAndFilteredWordList.txt";
+
+    const string MergedList = "MergedList.txt";
+    const string FirstRawList = "tr1.txt";
+    const string SecondRawList = "tr2.txt";
+    const int WordsPerStep = 10;
+
+    /// <summary>The word length that the length operations work on.</summary>
+    public int len = 5;
+
+    public string LengthList => $"Word{len}.txt";
+    public string SpelledList => $"LListof{len}Word.txt";
+
+    public void CreateNewFile() => workshop.Jobs.Start($"Write {SpelledList}", FindWordsByLength(LengthList, SpelledList));
+
+    public IEnumerable<Progress> MergeTwoFile() =>
+        WriteNextStep(MergedList, () => Lines(FirstRawList).Union(Lines(SecondRawList)).Order().Where(w => w.Length is >= 3 and <= 7));
+
+    public IEnumerable<Progress> DeleteKesmeisatertiolanlarWords() =>
+        WriteNextStep(FilteredList, () =>
+            WordLists.Lines(readFileIntoString(MergedList).Replace('â', 'a').Replace('î', 'i').Replace("'", "")).Distinct());
+
+    public IEnumerable<Progress> Find4Words() => WriteNextStep(LengthList, () => Lines(FilteredList).Where(word => word.Length == len));
+
+    public IEnumerable<Progress> FindWordsByLength(string filenamefrom, string filenameto)
+    {
+        Log.Info("Start...");
+        var wheels = readFileIntoString(filenamefrom).Split('\r', '\n');
+        var allWords = Lines(FilteredList);
+        Log.Info($"lines.Count :{wheels.Length}");
+        Log.Info($"lines2.Count :{allWords.Length}");
+
+        var distinctWheels = wheels.Where(word => word.Length > 0).DistinctBy(Letters.Sorted).ToList();
+        var output = new List<string>();
+        foreach (var (index, word) in distinctWheels.Index())
+        {
+            if (index % WordsPerStep == 0)
+                yield return new(index, distinctWheels.Count);
+            if (FindWordsInArray(word, allWords) is not { Length: > 0 } found)
+                continue;
+            Log.Info($"{word}=>{found}");
+            output.Add($"{word}, {found}");
+        }
+        workshop.Data.WriteLines(filenameto, output);
+        Log.Info("End...");
+    }
+
+    /// <summary>Compares the two raw lists in the log, and writes nothing.</summary>
+    public IEnumerable<Progress> MergeTwoFileAndFind37Words()
+    {
+        var (first, second) = (Lines(FirstRawList), Lines(SecondRawList));
+        Log.Info($"File 1 length :{first.Length}");
+        Log.Info($"File 2 length :{second.Length}");
+        Log.Info($"Diff length :{first.Except(second).Count()}");
+        foreach (var (index, line) in first.Index())
+        {
+            var matched = false;
+            for (var other = 0; other < second.Length && !matched; other++)
+            {
+                yield return new(index, first.Length);
+                matched = second[other] == line;
+            }
+            Log.Info(matched ? $"{line} == {line}" : line);
+        }
+        Log.Info("End...");
+    }
+
+    public string readFileIntoString(string FileName)
+    {
+        Log.Info("filePath " + workshop.Data.PathOf(FileName));
+        return workshop.Data.readFileIntoString(FileName);
+    }
+
+    static string FindWordsInArray(string find, string[] words)
+    {
+        string[] spelled = [.. WordLists.SpelledFrom(find, words)];
+        Log.Info(string.Join(",", spelled));
+        return WordLists.FindWordsInArray(find, spelled);
+    }
+
+    string[] Lines(string name) => WordLists.Lines(readFileIntoString(name));
+
+    IEnumerable<Progress> WriteNextStep(string name, Func<IEnumerable<string>> read)
+    {
+        var lines = read().ToList();
+        yield return new(1, 2);
+        workshop.Data.WriteLines(name, lines);
+        Log.Info("End...");
+    }
+}

@@ -1,0 +1,37 @@
+namespace LetrasViajeras.Tools;
+
+/// <summary>Reading, searching and writing lists of words, the same way for every tool.</summary>
+static class WordLists
+{
+    /// <summary>The lines of a text, empty ones included, whichever line ends it has.</summary>
+    public static string[] Lines(string text) => text.Split(["\r\n", "\n"], StringSplitOptions.None);
+
+    /// <summary>The items between commas and line breaks, empty ones included.</summary>
+    public static string[] Entries(string text) => text.Split([",", "\r\n", "\r", "\n"], StringSplitOptions.None);
+
+    /// <summary>The words between the commas of one line.</summary>
+    public static string[] Words(string line) =>
+        line.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    /// <summary>The entries that the letters of <paramref name="find"/> spell, in list order.</summary>
+    public static List<string> SpelledFrom(string find, string[] words) =>
+        [.. words.Where(word => word.Length > 0 && Letters.isStringContainsOtherString(find, word))];
+
+    /// <summary>The other words that the letters of <paramref name="find"/> spell, joined with ", ".</summary>
+    public static string FindWordsInArray(string find, string[] words)
+    {
+        var spelled = SpelledFrom(find, words);
+        spelled.Remove(find);
+        return string.Join(", ", spelled);
+    }
+
+    public static IEnumerable<string> Words(this Puzzle puzzle) => puzzle.PuzzleWords.Select(word => word.word);
+
+    public static string FirstWord(this Puzzle puzzle) => puzzle.Words().FirstOrDefault("");
+
+    public static IEnumerable<string> DistinctWords(this IEnumerable<Puzzle> puzzles) => puzzles.SelectMany(Words).Distinct();
+
+    /// <summary>Every word followed by ", ", a bonus word in brackets.</summary>
+    public static string WordLine(this Puzzle puzzle) =>
+        string.Concat(puzzle.PuzzleWords.Select(word => word.isBonusWord ? $"({word.word}), " : $"{word.word}, "));
+}

@@ -1,0 +1,44 @@
+namespace LetrasViajeras.Tools;
+
+/// <summary>The data folder, where the tools read and write their word lists and import files as UTF-8.</summary>
+sealed class WorkFolder(string root)
+{
+    readonly List<string> missing = [];
+
+    public string Root { get; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+
+    public string PathOf(string name)
+    {
+        var path = string.IsNullOrWhiteSpace(name) || name.Contains('\0') ? "" : Path.GetFullPath(name, Root);
+        return path.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            ? path
+            : throw new InputException($"\"{name}\" is not the name of a file in {Root}");
+    }
+
+    public bool Has(string name) => File.Exists(PathOf(name));
+
+    public string readFileIntoString(string FileName)
+    {
+        if (Has(FileName))
+            return File.ReadAllText(PathOf(FileName));
+        Log.Info("not exist..." + PathOf(FileName));
+        missing.Add(FileName);
+        return "";
+    }
+
+    /// <summary>A missing input reads as empty and the job goes on, but the job must not then pass for a success.</summary>
+    public InputException? TakeMissingInputs()
+    {
+        var names = string.Join(", ", missing);
+        missing.Clear();
+        return names.Length == 0 ? null : new($"Not found in the data folder, and taken as empty: {names}");
+    }
+
+    public void Write(string name, string text)
+    {
+        Directory.CreateDirectory(Root);
+        Files.WriteAtomically(PathOf(name), text);
+    }
+
+    public void WriteLines(string name, IEnumerable<string> lines) => Write(name, string.Concat(lines.Select(line => line + "\n")));
+}

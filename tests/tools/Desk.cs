@@ -1,0 +1,82 @@
+using System.CommandLine;
+using LetrasViajeras.Tools;
+
+namespace LetrasViajeras.Tests;
+
+/// <summary>An author's scratch content and data folders, with a workshop on them and the log it writes.</summary>
+sealed class Desk : IDisposable
+{
+    public readonly List<string> Logged = [];
+    public readonly ContentFolder Content;
+    public readonly Workshop Workshop;
+
+    readonly DirectoryInfo root = Directory.CreateTempSubdirectory("letras-tools-");
+
+    /// <summary>The records become the regular catalogue, named from "1", and their words the dictionary.</summary>
+    public Desk(params Puzzle[] levels)
+    {
+        Content = new(root.CreateSubdirectory("content").FullName);
+        root.CreateSubdirectory("content/Config");
+        Workshop = new(Content, new(root.CreateSubdirectory("data").FullName));
+        foreach (var (index, level) in levels.Index())
+            level.name = $"{index + 1}";
+        File.WriteAllLines(Content.CataloguePath(Catalogue.Regular), levels.Select(Catalogue.ToLine));
+        File.WriteAllText(Content.CataloguePath(Catalogue.Daily), "");
+        SetDictionary([.. levels.DistinctWords()]);
+        Log.Written += Record;
+    }
+
+    public List<Puzzle> Levels => Workshop.Regular.Records;
+
+    /// <summary>A file of the data folder.</summary>
+    public string this[string name]
+    {
+        get => File.ReadAllText(Workshop.Data.PathOf(name));
+        set => File.WriteAllText(Workshop.Data.PathOf(name), value);
+    }
+
+    /// <summary>A record from placements such as "SOL 0 0 h": word, row, column, direction, and "*" for a bonus word.</summary>
+    public static Puzzle Level(string letters, params string[] placements)
+    {
+        var words = placements.Select(placement => placement.Split(' ')).Select(parts => new PuzzleWord
+        {
+            word = parts[0],
+            startRow = int.Parse(parts[1]),
+            startColumn = int.Parse(parts[2]),
+            isHorizontal = parts[3] == "h",
+            isBonusWord = parts[^1] == "*",
+        }).ToList();
+        var cells = words.SelectMany(word => word.Cells()).DefaultIfEmpty().ToList();
+        return new()
+        {
+            LettersInPuzzle = letters,
+            PuzzleWords = words,
+            rowCount = cells.Max(cell => cell.Row) + 1,
+            columnCount = cells.Max(cell => cell.Column) + 1,
+        };
+    }
+
+    public static Puzzle Casa() => Level("CASA", "CASA 0 0 h", "ASA 0 1 v");
+
+    public static Puzzle Sol() => Level("SOL", "SOL 0 0 h", "LOS 0 2 v");
+
+    public void SetDictionary(params string[] keys) =>
+        Files.WriteAtomically(Content.DictionaryPath, $$"""{"items":[{{string.Join(",", keys.Select(key => $$"""{"key":"{{key}}","value":""}"""))}}]}""");
+
+    /// <summary>Runs a subcommand of "tools" on these folders.</summary>
+    public (int ExitCode, string Output, string Errors) Run(params string[] arguments)
+    {
+        var console = new InvocationConfiguration { Output = new StringWriter(), Error = new StringWriter() };
+        var command = ToolsCommand.Create(_ => Workshop.Data.Root, (_, _) => throw new InvalidOperationException("No display."));
+        var exitCode = command.Parse([.. arguments, "--content", Content.Root]).Invoke(console);
+        return (exitCode, console.Output.ToString()!, console.Error.ToString()!);
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Record;
+        root.Delete(recursive: true);
+    }
+
+    void Record(LogEntry entry) => Logged.Add(entry.Message);
+}

@@ -1,0 +1,110 @@
+using LetrasViajeras.Tools;
+using static LetrasViajeras.Tests.Desk;
+
+namespace LetrasViajeras.Tests;
+
+public class JobCommandsTests
+{
+    [Theory]
+    [InlineData("\n")]
+    [InlineData("\r\n")]
+    public void Raw_lists_become_lines_of_what_each_word_spells(string lineEnd)
+    {
+        using var desk = new Desk();
+        desk["tr1.txt"] = "sol\nos\nlos\nsolares\nsolitario\nolâ\n".ReplaceLineEndings(lineEnd);
+        desk["tr2.txt"] = "sol\nlosa\nsola\nmar's\nola\n".ReplaceLineEndings(lineEnd);
+
+        Succeeds(desk, "merge-lists");
+        Assert.Equal("los\nlosa\nmar's\nola\nolâ\nsol\nsola\nsolares\n", desk["MergedList.txt"]);
+
+        desk["MergedList.txt"] = desk["MergedList.txt"].ReplaceLineEndings(lineEnd);
+        Succeeds(desk, "clean-list");
+        desk[FileManager.FilteredList] = desk[FileManager.FilteredList].ReplaceLineEndings(lineEnd);
+        Succeeds(desk, "cut-list 4");
+        Assert.Equal("losa\nmars\nsola\n", desk["Word4.txt"]);
+
+        Succeeds(desk, "spell-list Word4.txt out.txt");
+        Assert.Equal("losa, los, ola, sol, sola\n", desk["out.txt"]);
+    }
+
+    [Theory]
+    [InlineData("extra-words in.txt out.txt", "in.txt", "saca,asa\ncasas,as\nsaca\n", "CASA, ASA => SACA, AS\nSOL, LOS => \n")]
+    [InlineData("pair-words in.txt out.txt", "in.txt", "SACA\r\nLOS", "CASA, ASA => SACA\nSOL, LOS => \n")]
+    [InlineData("unused-words in.txt out.txt", "in.txt", "solo, osos\nsol, los (os)\ncasa, saca", "SACA==CASA,ASA\nOS==SOL,LOS\n")]
+    [InlineData("spell-extended-list in.txt out.txt", "in.txt", "CASA\nMAR\n", "CASA, SACA, ASA\n")]
+    [InlineData("delete-words out.txt", "_7extendedlist.txt", "MAR\nASA\nSOL\nMAR\n", "MAR\nSOL\n")]
+    [InlineData("count-uses out.txt", "NewList.txt", "SOL, MAR,ASA\n", "0:MAR,1:ASA,1:SOL\n")]
+    [InlineData("all-words out.txt --from 2", "in.txt", "", "SOL,LOS\n")]
+    [InlineData("titles out.txt --to 1", "in.txt", "", "1. rome1 FORO 1\n")]
+    public void A_batch_job_writes_its_file(string command, string inputName, string input, string expected)
+    {
+        var casa = Casa();
+        (casa.puzzleLevel, casa.puzzleName) = ("rome1", "FORO 1");
+        using var desk = new Desk(casa, Sol());
+        desk["Deleted7extendedlist.txt"] = "SACA\nCASA\nASA\nCASAS\n";
+        desk["removel_list.txt"] = "ASA\n";
+        desk[inputName] = input;
+
+        Succeeds(desk, command);
+
+        Assert.Equal(expected, desk["out.txt"]);
+    }
+
+    [Fact]
+    public void Lists_are_compared_with_each_other_the_records_and_the_dictionary()
+    {
+        using var desk = new Desk(Casa());
+        (desk["tr1.txt"], desk["tr2.txt"]) = ("sol\nmar", "luz\nsol\npan");
+        desk["AllWordIntoFile.txt"] = desk["amsterdamvehongkongbutunhepsi.txt"] = "ASA,SACA\nMAR";
+
+        Assert.Contains("File 1 length :2\nFile 2 length :3\nDiff length :1\nsol == sol\nmar\n", Succeeds(desk, "compare-lists"));
+        Assert.Contains("\nCASA:SACA\n", Succeeds(desk, "lacking-words"));
+        Succeeds(desk, "unknown-words");
+        Assert.Equal("SACA,MAR", desk["amsterdamvehongkongdahilolmayanlar.txt"]);
+    }
+
+    [Fact]
+    public void Retitling_saves_the_chosen_records()
+    {
+        using var desk = new Desk(Casa(), Sol());
+
+        Succeeds(desk, "retitle --from 2");
+
+        Assert.Equal(["", "CASCO ANTIGUO 1"], desk.Levels.Select(level => level.puzzleName));
+    }
+
+    [Fact]
+    public void A_missing_input_reads_as_empty_and_fails_the_command()
+    {
+        using var desk = new Desk();
+
+        var (exitCode, output, errors) = desk.Run("cut-list", "5");
+
+        Assert.Equal((1, ""), (exitCode, desk["Word5.txt"]));
+        Assert.Contains("not exist...", output);
+        Assert.Contains(FileManager.FilteredList, errors);
+    }
+
+    [Theory]
+    [InlineData("all-words out.txt --to 3", "within 1 to 2")]
+    [InlineData("all-words ../out.txt", "not the name of a file in")]
+    [InlineData("pair-words in.txt out.txt", "1 entries for 2 records")]
+    public void Bad_input_fails_the_command_and_writes_nothing(string command, string problem)
+    {
+        using var desk = new Desk(Casa(), Sol());
+        desk["in.txt"] = "MAR";
+
+        var (exitCode, _, errors) = desk.Run(command.Split(' '));
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(problem, errors);
+        Assert.False(desk.Workshop.Data.Has("out.txt"));
+    }
+
+    static string Succeeds(Desk desk, string command)
+    {
+        var (exitCode, output, errors) = desk.Run(command.Split(' '));
+        Assert.True(exitCode == 0, errors);
+        return output.ReplaceLineEndings("\n");
+    }
+}

@@ -1,0 +1,95 @@
+using LetrasViajeras.Tools;
+
+namespace LetrasViajeras.Tests;
+
+public class ContentBuildTests
+{
+    static readonly string ShippedSources = new ContentFolder(ContentFolder.DefaultRoot()).Sources;
+
+    [Fact]
+    public void Forms_are_explained_by_their_headword_and_only_plain_familiar_words_become_answers()
+    {
+        using var desk = WithSources(
+            "casa\tf\t1\tpl:casas\tVivienda.",
+            "casar\tv\t2\tconj:casa,casas,casé,case\tUnir.",
+            "case\tm\t4\t\tCosa rara.",
+            "entender\tv\t1\tconj:entendí\tComprender.",
+            "niño\tm\t1\tf:niña pl:niños\tPersona pequeña.",
+            "pollo\tm\t1\tf:polla\tAve.",
+            "polla\tf\tx\t\tGallina joven.",
+            "yo\tpron\t1\t\tQuien habla.");
+        File.WriteAllText(Path.Combine(desk.Content.Sources, "extra-only.txt"), "niños\n");
+
+        var lexicon = Lexicon.Read(desk.Content.Sources);
+        var table = TDKSozluk.Parse(new MemoryStream(System.Text.Encoding.UTF8.GetBytes(lexicon.ToJson()))).ToTable();
+
+        Assert.Equal("Vivienda.", table["CASA"]);
+        Assert.Equal("Plural de <b>casa</b>.<br>Vivienda.", table["CASAS"]);
+        Assert.Equal("Forma del verbo <b>entender</b>.<br>Comprender.", table["ENTENDÍ"]);
+        Assert.Equal("Forma del verbo <b>casar</b>.<br>Unir.<br>Con otro sentido: Cosa rara.", table["CASE"]);
+        Assert.Empty(new[] { "CASÉ", "NIÑOS", "POLLA", "YO" }.Except(table.Keys));
+        Assert.DoesNotContain("ENTENDER", table.Keys);
+        Assert.Equal(["CASA", "CASAR", "CASAS", "NIÑA", "NIÑO", "POLLO"], lexicon.Answers.Select(answer => answer.Word));
+    }
+
+    [Theory]
+    [InlineData("sol\tm\t1\tAstro.", "expected 5")]
+    [InlineData("s0l\tm\t1\t\tAstro.", "not a word")]
+    [InlineData("sol\tnoun\t1\t\tAstro.", "word class")]
+    [InlineData("sol\tm\t5\t\tAstro.", "level")]
+    [InlineData("sol\tm\t1\tplural:soles\tAstro.", "kind of form")]
+    [InlineData("sol\tm\t1\tdim:solecitos\tAstro.", "solecitos")]
+    [InlineData("sol\tm\t1\t\t", "definition")]
+    [InlineData("mar\tm\t1\t\tOtra vez.", "already has a line")]
+    public void A_bad_source_line_is_named_and_nothing_is_overwritten(string line, string problem)
+    {
+        using var desk = WithSources("mar\tm\t1\t\tAgua salada.", "", line);
+        var before = File.ReadAllText(desk.Content.DictionaryPath);
+
+        var (exitCode, _, errors) = desk.Run("build-content");
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("a.tsv:3: ", errors);
+        Assert.Contains(problem, errors);
+        Assert.Equal(before, File.ReadAllText(desk.Content.DictionaryPath));
+    }
+
+    [Theory]
+    [InlineData("city\tROME\tROMA\nsection\trome1\tFORO\t#112233", "journey.tsv:1: a city needs exactly 6 sections")]
+    [InlineData("city\tROME\tROMA\nsection\trome2\tFORO\t#112233", "journey.tsv:2: the id")]
+    [InlineData("city\tROME\tROMA\nsection\trome1\tFORO\tred", "journey.tsv:2: \"red\"")]
+    [InlineData("section\trome1\tFORO\t#112233", "journey.tsv:1: expected")]
+    public void A_bad_journey_line_is_named(string journey, string problem)
+    {
+        using var desk = WithSources("mar\tm\t1\t\tAgua salada.");
+        File.WriteAllText(Path.Combine(desk.Content.Sources, "journey.tsv"), journey);
+
+        Assert.Contains(problem, desk.Run("build-content").Errors);
+    }
+
+    [Fact]
+    public void The_same_sources_give_the_same_levels()
+    {
+        using var desk = new Desk();
+        var answers = Lexicon.Read(ShippedSources).Answers;
+        var journey = Journey.Read(Path.Combine(ShippedSources, "journey.tsv"));
+
+        Assert.Equal(FirstLevels(), FirstLevels());
+
+        List<string> FirstLevels()
+        {
+            var builder = new CatalogueBuilder(answers, journey, new(desk.Workshop));
+            builder.Build().Take(20).RunToEnd();
+            return builder.Regular.ConvertAll(Catalogue.ToLine);
+        }
+    }
+
+    static Desk WithSources(params string[] lines)
+    {
+        var desk = new Desk();
+        var folder = Directory.CreateDirectory(Path.Combine(desk.Content.Sources, "dictionary"));
+        File.WriteAllText(Path.Combine(folder.FullName, "a.tsv"), string.Join('\n', lines));
+        File.WriteAllText(Path.Combine(desk.Content.Sources, "extra-only.txt"), "");
+        return desk;
+    }
+}

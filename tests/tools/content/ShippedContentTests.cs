@@ -1,0 +1,105 @@
+using LetrasViajeras.Tools;
+
+namespace LetrasViajeras.Tests;
+
+/// <summary>The rules of the built-in catalogues and dictionary, checked on the files that ship.</summary>
+public class ShippedContentTests
+{
+    static readonly ContentFolder Content = new(ContentFolder.DefaultRoot());
+    static readonly Workshop Workshop = new(Content, new(Path.GetTempPath()));
+    static readonly List<Puzzle> Levels = Workshop.Regular.Records;
+    static readonly List<Puzzle> Daily = Workshop.Daily.Records;
+    static readonly List<Puzzle> All = [.. Levels, .. Daily];
+
+    [Fact]
+    public void Both_catalogues_pass_every_check()
+    {
+        var tester = new PuzzleTester(Workshop);
+        foreach (var catalogue in new[] { Levels, Daily })
+        {
+            tester.RunAllTests(catalogue).RunToEnd();
+            Assert.True(tester.FailedChecks == 0, tester.result);
+        }
+    }
+
+    [Fact]
+    public void The_journey_starts_with_the_tutorial_level_and_visits_22_cities()
+    {
+        Assert.Equal("OÍR", Levels[0].LettersInPuzzle);
+        Assert.Equal(["OÍR", "RÍO"], Levels[0].Words());
+        Assert.Equal((1188, 366), (Levels.Count, Daily.Count));
+        Assert.Equal(
+            "ISTANBUL,MOSCOW,SAN FRANCISCO,PARIS,LONDON,TOKYO,BARCELONA,NEW YORK,GIZA,AGRA,ROME,CAPE TOWN,COPENHAGEN,HANOI,"
+            + "MUNICH,HAVANA,BANGKOK,VIENNA,DUBAI,SEOUL,BUENOS AIRES,MALDIVES",
+            string.Join(",", Levels.Select(level => level.puzzleUpperLevel).Distinct()));
+    }
+
+    [Theory]
+    [InlineData(1, 9, 3, 4, 2, 4)]
+    [InlineData(10, 54, 4, 5, 3, 6)]
+    [InlineData(55, 324, 5, 6, 4, 8)]
+    [InlineData(325, 1188, 6, 7, 6, 11)]
+    [InlineData(1189, 1554, 6, 7, 8, 11)]
+    public void Levels_keep_to_the_sizes_of_their_band(int first, int last, int letters, int mostLetters, int words, int mostWords) =>
+        Assert.All(All[(first - 1)..last], level =>
+        {
+            Assert.InRange(level.LettersInPuzzle.Length, letters, mostLetters);
+            Assert.InRange(level.PuzzleWords.Count, words, mostWords);
+        });
+
+    [Fact]
+    public void Every_wheel_is_new_is_used_up_by_an_answer_and_does_not_give_it_away()
+    {
+        Assert.Distinct(All.Select(level => Letters.Sorted(level.LettersInPuzzle)));
+        Assert.All(All, level => Assert.Contains(level.Words(), word => word.Length == level.LettersInPuzzle.Length));
+        Assert.All(All.Skip(1), level => Assert.DoesNotContain(level.LettersInPuzzle, level.Words()));
+    }
+
+    [Fact]
+    public void No_answer_comes_again_within_ten_levels()
+    {
+        foreach (var catalogue in new[] { Levels, Daily })
+            Assert.All(catalogue, (level, index) => Assert.Empty(level.Words().Intersect(catalogue.Skip(index + 1).Take(10).DistinctWords())));
+    }
+
+    [Fact]
+    public void Grids_are_cropped_fit_the_board_and_read_only_their_answers() => Assert.All(All, level =>
+    {
+        var cells = level.PuzzleWords.SelectMany(word => word.Cells()).ToList();
+        Assert.Equal((0, level.rowCount - 1), (cells.Min(cell => cell.Row), cells.Max(cell => cell.Row)));
+        Assert.Equal((0, level.columnCount - 1), (cells.Min(cell => cell.Column), cells.Max(cell => cell.Column)));
+        Assert.True(level is { rowCount: <= 9, columnCount: <= 10 });
+        Crosswords.AssertReadsOnlyItsWords(level);
+    });
+
+    [Fact]
+    public void Bonus_words_touch_nothing_and_daily_puzzles_have_none()
+    {
+        Assert.DoesNotContain(Daily.SelectMany(level => level.PuzzleWords), word => word.isBonusWord);
+        Assert.Empty(
+            from level in Levels
+            let cells = level.PuzzleWords.SelectMany(word => word.Cells(), (word, cell) => (word, cell)).ToLookup(p => p.word.isBonusWord, p => p.cell)
+            from bonus in cells[true]
+            from other in cells[false]
+            where Math.Abs(bonus.Row - other.Row) <= 1 && Math.Abs(bonus.Column - other.Column) <= 1
+            select level.name);
+    }
+
+    [Fact]
+    public void The_dictionary_and_the_titles_are_up_to_date_with_their_sources()
+    {
+        var lexicon = Lexicon.Read(Content.Sources);
+        Assert.True(lexicon.ToJson() == File.ReadAllText(Content.DictionaryPath), "Run: letras-viajeras tools build-content");
+        Assert.True(lexicon.HeadwordCount >= 5000);
+        Assert.All(lexicon.Items, item => Assert.Matches("^[A-ZÁÉÍÓÚÜÑ]{2,7}$", item.key));
+        Assert.Empty(All.DistinctWords().Except(lexicon.Answers.Select(answer => answer.Word)));
+
+        var journey = Journey.Read(Path.Combine(Content.Sources, "journey.tsv"));
+        Assert.All(Levels, (level, index) =>
+        {
+            var retitled = level.Copy();
+            journey.Title(retitled, index);
+            Assert.Equal(Catalogue.ToLine(retitled), Catalogue.ToLine(level));
+        });
+    }
+}

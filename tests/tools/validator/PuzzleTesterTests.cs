@@ -1,0 +1,134 @@
+using LetrasViajeras.Tools;
+using static LetrasViajeras.Tests.Desk;
+
+namespace LetrasViajeras.Tests;
+
+public class PuzzleTesterTests
+{
+    [Fact]
+    public void A_sound_catalogue_passes_eleven_checks_in_order_one_a_step()
+    {
+        using var desk = new Desk(Titled(Casa(), Sol()));
+        var tester = new PuzzleTester(desk.Workshop);
+
+        Assert.Equal(11, tester.RunAllTests(tester.AllPuzzles).RunToEnd());
+
+        string[] titles =
+        [
+            "Duplicate Puzzles", "Duplicate Words", "Found True Words", "Word Contains Invalid Charcter", "Generate Given Letters",
+            "Dictionary", "Overlap Letter", "Independent Letter", "Bonus Word", "Puzzle Indepnedent Parts", "Puzzle's MetaData",
+        ];
+        Assert.Equal(
+            string.Concat(titles.Select(title => $"<<<<<<<<<<<< Test {title} >>>>>>>>>>>>\n============== PASSED ==============\n")),
+            tester.result);
+        Assert.Equal(["Game data has 2 puzzles", "Daily  has 0 puzzles", "Test Starts...", tester.result, "Test End..."], desk.Logged[^5..]);
+    }
+
+    [Theory]
+    [InlineData("SACA", "SACA 0 0 h", "1=>CASA|2=>SACA")]
+    [InlineData("ALA", "ALA 0 0 h,ALA 0 0 v", "2=>ALA")]
+    [InlineData("S0L", "S0L 0 0 h", "2=>S0L")]
+    [InlineData("SOL", "SOLO 0 0 h,LOSA 0 2 v", "2=>SOLO,LOSA")]
+    [InlineData("SOL", "SOL 0 0 h,LOS 0 1 v", "2=>LOS 1 character has overlap cell")]
+    [InlineData("SOL", "SOL 0 0 v,LOS 1 0 h", "2=>LOS has overlap cell")]
+    [InlineData("SOLA", "SOLA 0 0 h,OLA 0 1 h", "2=>OLA has no independent cell")]
+    [InlineData("SOL", "SOL 0 0 h,LOS 2 0 h *", "2=> has bonus word but should not have ")]
+    [InlineData("SOL", "SOL 0 0 h,LOS 1 3 h", "2 puzzle has independent parts ")]
+    [InlineData("SOL", "SOL 0 0 h,LOS 1 2 h", "")]
+    [InlineData("SOL", "SOL 0 -1 h,LOS 0 1 v", "2=>SOL is outside the grid")]
+    [InlineData("SOL", "", "2 puzzle has no words")]
+    public void A_faulty_grid_or_word_is_reported(string letters, string placements, string findings)
+    {
+        using var desk = new Desk(Titled(Casa(), Level(letters, WordLists.Words(placements))));
+
+        Assert.Equal(findings, string.Join('|', Findings(desk)));
+    }
+
+    [Fact]
+    public void Found_words_and_words_outside_the_dictionary_are_reported()
+    {
+        using var desk = new Desk(Titled(Casa(), Sol()));
+        desk.Levels[0].PuzzleWords.ForEach(word => word.isFound = true);
+        desk.SetDictionary("CASA", "ASA", "sol");
+
+        Assert.Equal(["1=>CASA,ASA", "2=>SOL", "2=>LOS"], Findings(desk));
+    }
+
+    [Theory]
+    [InlineData("SOL 0 0 h,LOS 2 0 h *", "")]
+    [InlineData("SOL 0 0 h,LOS 0 2 v", "12=> has no bonus word")]
+    [InlineData("SOL 0 0 h *,LOS 2 0 h *", "12=> has more than one ")]
+    [InlineData("SOL 0 0 h,LOS 0 2 v *", "12=>LOS is bonus word and has adjacent cell")]
+    public void Level_twelve_needs_one_bonus_word_that_shares_no_cell(string placements, string findings)
+    {
+        using var desk = new Desk(Titled([.. Fillers(11), Level("SOL", WordLists.Words(placements))]));
+
+        Assert.Equal(findings, string.Join('|', Findings(desk)));
+    }
+
+    [Fact]
+    public void Titles_must_agree_within_complete_sections_and_cities_and_end_in_their_number()
+    {
+        using var desk = new Desk(Titled(Fillers(56)));
+        var levels = desk.Levels;
+        levels[1].LevelColor = levels[55].LevelColor = "#000000";
+        levels[10].puzzleLevel = "other2";
+        levels[20].puzzleName = "";
+        levels[30].puzzleLevel = "romeX";
+        (levels[40].puzzleUpperLevel, levels[41].puzzleUpperDisplay) = ("OSLO", "OSLO");
+        var tester = new PuzzleTester(desk.Workshop);
+
+        tester.PrintMetaData();
+
+        Assert.Equal(
+            [
+                "9 has wrong color", "18 has wrong puzzle level", "21 has wrong name number", "27 has wrong puzzle name",
+                "31 has wrong level name number", "ROME has wrong upper level", "ROME has wrong upper level display",
+            ],
+            tester.result.Split('\n')[1..^1]);
+        Assert.Contains("ROME,OSLO", desk.Logged);
+    }
+
+    [Fact]
+    public void The_overview_lists_each_city_with_its_sections()
+    {
+        using var desk = new Desk(Titled(Fillers(55)));
+
+        new PuzzleTester(desk.Workshop).PuzzleMetaDataInfos().RunToEnd();
+
+        Assert.Equal("\nROMA\n,FORO,FORO,FORO,FORO,FORO,FORO\nROMA\n,FORO", desk["PuzzleMetaDataInfos.txt"]);
+    }
+
+    [Fact]
+    public void The_validate_command_prints_both_reports_and_fails_when_either_does()
+    {
+        using var desk = new Desk(Titled(Casa()));
+        var (exitCode, output, _) = desk.Run("validate");
+        Assert.Equal((0, 22), (exitCode, output.AsSpan().Count(PuzzleTester.PassLine)));
+
+        desk.Workshop.Daily.Append(Sol());
+        desk.Workshop.Save();
+        (exitCode, output, _) = desk.Run("validate");
+        Assert.Equal(1, exitCode);
+        Assert.Contains("1=>SOL", output);
+    }
+
+    static IEnumerable<string> Findings(Desk desk)
+    {
+        var tester = new PuzzleTester(desk.Workshop);
+        tester.RunAllTests(tester.AllPuzzles).RunToEnd();
+        return tester.result.Split('\n').Where(line => line is not ("" or PuzzleTester.PassLine or ['<', ..]));
+    }
+
+    static Puzzle[] Fillers(int count) => [.. Enumerable.Range(0, count).Select(i => Level("MAR" + new string('X', i), "MAR 0 0 h"))];
+
+    static Puzzle[] Titled(params Puzzle[] levels)
+    {
+        foreach (var (index, level) in levels.Index())
+        {
+            (level.puzzleUpperLevel, level.puzzleUpperDisplay) = ("ROME", "ROMA");
+            (level.puzzleLevel, level.puzzleName) = ($"rome{index % 54 / 9 + 1}", $"FORO {index % 9 + 1}");
+        }
+        return levels;
+    }
+}
