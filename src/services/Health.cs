@@ -1,7 +1,8 @@
 namespace LetrasViajeras.Services;
 
 /// <summary>How a local service behaves, set under "Services" in the settings so that every failure can be tried out.</summary>
-enum Health { Healthy, Fail, Stall, Empty }
+/// <remarks><see cref="FailToShow"/> is for ads and the consent form: they load, and then cannot be shown.</remarks>
+enum Health { Healthy, Fail, Stall, Empty, FailToShow }
 
 static class Healths
 {

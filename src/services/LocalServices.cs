@@ -11,6 +11,10 @@ public static class LocalServices
         Outside.Provide<ICloudConfig>(() => new LocalCloudConfig());
         Outside.Provide<IAnalytics>(() => new LocalAnalytics());
         Outside.Provide<IPlayAnalytics>(() => new LocalPlayAnalytics());
+        Outside.Provide<IConsent>(() => new LocalConsent());
+        Outside.Provide<IPrimaryAds>(() => new LocalPrimaryAds());
+        Outside.Provide<IFallbackAds>(() => new LocalFallbackAds());
+        Outside.Provide<IAudioAds>(() => new LocalAudioAds());
         Outside.Provide<IOpener>(() => new SystemOpener(SystemOpener.Launch));
         Outside.Provide<IWeb>(() => new HttpWeb());
     }

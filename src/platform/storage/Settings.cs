@@ -39,6 +39,9 @@ public sealed class Settings
     /// <summary>The text at a key such as "Endpoints:Date"; empty when it is not set.</summary>
     public static string Text(string key) => Current.values[key] ?? "";
 
+    /// <summary>Whether the switch at a key is set to true.</summary>
+    public static bool Flag(string key) => bool.TryParse(Text(key), out var on) && on;
+
     /// <summary>A section read into a record. One with a value of the wrong type is logged and left at its defaults.</summary>
     public static T Section<T>(string key) where T : new()
     {

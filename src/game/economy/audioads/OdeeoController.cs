@@ -1,0 +1,85 @@
+namespace LetrasViajeras.Game;
+
+/// <summary>Plays a short audio ad, with a small logo, after every few levels. It works beside the ad library.</summary>
+sealed class OdeeoController : KettoSingleton<OdeeoController>
+{
+    const float MuteButtonDelay = 10;
+
+    IAudioAdUnit? _audioAdUnit;
+
+    static OdeeoController() => PerRun.Track(typeof(OdeeoController));
+
+    public static event Action? OnClosed;
+
+    public static bool IsRunning { get; private set; }
+
+    /// <summary>Where the logo shows.</summary>
+    public Node rect { get; init; } = new Node().Sized(160).At(Anchor.BottomLeft, 104, 470);
+
+    /// <summary>What makes way for the logo.</summary>
+    public IReadOnlyList<Node> relatedObjects { get; init; } = [];
+
+    static IAudioAds Network => Outside.Get<IAudioAds>();
+    static string ApiKey => Settings.Text("Ads:Audio:Key");
+    static string StoreID => Settings.Text("Ads:Audio:StoreId");
+
+    /// <summary>Plays an ad when one is due at this level. One that is not available then is not made up for.</summary>
+    public void ShowAudioAd()
+    {
+        var (first, every) = (FirebaseRemoteConfigController.OdeeoFirstLevel, FirebaseRemoteConfigController.OdeeoFrequency);
+        int sinceFirst = GameDataController.instance.highestPuzzleIndex - first;
+        if (sinceFirst == 0 || (sinceFirst > 0 && every != 0 && sinceFirst % every == 0))
+            Instance.ShowAdDebug();
+    }
+
+    public static void ForceCloseAudioAd() => Instance._audioAdUnit?.Close();
+
+    /// <summary>Plays an ad whatever the level, no louder than the player wants the game's own sounds.</summary>
+    public void ShowAdDebug()
+    {
+        if (_audioAdUnit is { IsAvailable: true })
+            _audioAdUnit.Show(SoundManager.instance.soundVolumeValue);
+    }
+
+    protected override void OnStart()
+    {
+        Log.Info("OdeeoStart() CALLED...");
+        if (rect.Parent is null)
+            Scene.Root.Add(rect);
+        OdeeoInitialize();
+        _audioAdUnit = Network.CreateUnit(rect, Anchor.Bottom);
+        _audioAdUnit.Button = (AudioAdButton.Mute, MuteButtonDelay);
+        _audioAdUnit.AvailabilityChanged += available => Log.Info($"Audio ad available: {available}");
+        _audioAdUnit.Shown += OnAdShown;
+        _audioAdUnit.Closed += OnAdClosed;
+        _audioAdUnit.Clicked += () => Log.Info("Audio ad clicked");
+    }
+
+    protected override void OnPause(bool paused) => Network.SetPaused(paused);
+
+    static void OdeeoInitialize()
+    {
+        Log.Info("OdeeoInitialize() CALLED...");
+        Network.Initialized += () => Log.Info("Odeeo OnInitialized");
+        Network.InitializationFailed += (_, error) => Log.Error($"Odeeo OnInitializationFailed: {error}");
+        Network.Initialize(ApiKey, StoreID);
+        Network.LogsInDetail = true;
+    }
+
+    void OnAdShown()
+    {
+        Log.Info("Audio ad shown");
+        IsRunning = true;
+        foreach (var related in relatedObjects)
+            related.Active = false;
+    }
+
+    void OnAdClosed()
+    {
+        IsRunning = false;
+        Log.Info("Audio ad closed");
+        OnClosed?.Invoke();
+        foreach (var related in relatedObjects)
+            related.Active = true;
+    }
+}

@@ -1,0 +1,26 @@
+namespace LetrasViajeras.Platform;
+
+/// <summary><see cref="Obtained"/> means that the player has answered, whichever way.</summary>
+public enum ConsentStatus { Unknown, NotRequired, Required, Obtained }
+
+/// <param name="TestRegion">Where the <paramref name="TestDevices"/> are taken to be.</param>
+public sealed record ConsentRequest(bool UnderAge, string TestRegion, IReadOnlyList<string> TestDevices);
+
+/// <summary>Asks for privacy consent where the law wants it. Callbacks get an error or null, and may come on any thread.</summary>
+public interface IConsent
+{
+    ConsentStatus Status { get; }
+    bool CanRequestAds { get; }
+    bool IsFormAvailable { get; }
+
+    void Update(ConsentRequest request, Action<string?> updated);
+
+    void ShowFormIfRequired(Action<string?> dismissed);
+
+    void LoadForm(Action<string?> loaded);
+
+    void ShowPrivacyOptions(Action<string?> dismissed);
+
+    /// <summary>Forgets the player's answer.</summary>
+    void Reset();
+}

@@ -1,0 +1,81 @@
+namespace LetrasViajeras.Services;
+
+/// <summary>Consent that is only asked for when the settings require it. It always calls back from another thread.</summary>
+sealed class LocalConsent : IConsent
+{
+    const string AnswerKey = "AdConsent";
+
+    readonly Health health = Healths.Of("Consent");
+    readonly bool required = Settings.Flag("Consent:Required");
+    bool? accepted = Preferences.HasKey(AnswerKey) ? Preferences.GetInt(AnswerKey) == 1 : null;
+    bool updated;
+
+    public ConsentStatus Status => !updated ? ConsentStatus.Unknown
+        : !required ? ConsentStatus.NotRequired
+        : accepted is null ? ConsentStatus.Required
+        : ConsentStatus.Obtained;
+
+    public bool CanRequestAds => updated && (!required || accepted == true);
+    public bool IsFormAvailable { get; private set; }
+
+    public void Update(ConsentRequest request, Action<string?> updated)
+    {
+        if (health == Health.Stall)
+            return;
+        Reply.LaterFromWorker(() =>
+        {
+            this.updated = health != Health.Fail;
+            updated(this.updated ? null : "The consent service is set to fail");
+        });
+    }
+
+    public void ShowFormIfRequired(Action<string?> dismissed)
+    {
+        if (Status == ConsentStatus.Required)
+            LoadForm(_ => ShowPrivacyOptions(dismissed));
+        else
+            Reply.LaterFromWorker(() => dismissed(null));
+    }
+
+    public void LoadForm(Action<string?> loaded) => Reply.LaterFromWorker(() =>
+    {
+        IsFormAvailable = updated && health != Health.Empty;
+        loaded(IsFormAvailable ? null : "There is no consent form");
+    });
+
+    public void ShowPrivacyOptions(Action<string?> dismissed) => Reply.Later(() =>
+    {
+        if (!IsFormAvailable || health == Health.FailToShow)
+        {
+            Reply.FromWorker(() => dismissed("The consent form cannot be shown"));
+            return;
+        }
+
+        SystemDialog.Show(
+            "Tu privacidad",
+            "¿Aceptas que el juego muestre anuncios? Son de muestra y ningún dato sale de este equipo. "
+            + "Si los rechazas, tampoco habrá vídeos con premio.\n\n"
+            + "Puedes cambiar de idea en los ajustes; el cambio se aplica al volver a abrir el juego.",
+            () => Answer(accepted),
+            ("Aceptar", () => Answer(true)),
+            ("Rechazar", () => Answer(false)));
+
+        void Answer(bool? answer)
+        {
+            Store(answer);
+            Reply.FromWorker(() => dismissed(null));
+        }
+    });
+
+    public void Reset() => Store(null);
+
+    void Store(bool? answer)
+    {
+        accepted = answer;
+        if (answer is null)
+            Preferences.Delete(AnswerKey);
+        else
+            Preferences.SetInt(AnswerKey, answer.Value ? 1 : 0);
+        Preferences.Flush();
+    }
+}
