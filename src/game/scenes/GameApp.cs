@@ -1,9 +1,18 @@
+using PelkaStudio.PelkaLibs.Utilities;
+
 namespace LetrasViajeras.Game;
 
-/// <summary>The game's entry point for a host.</summary>
+/// <summary>The game's entry point for a host: it opens the loading scene.</summary>
 public static class GameApp
 {
-    public static void Start() => Scene.Load(root => root.With(
-        new Picture("Art/welcome") { IsBackground = true }.Filling(),
-        new Label("LETRAS VIAJERAS", 110, Color.White, Weight.ExtraBold).At(0, 600)));
+    public static void Start() => Scene.Load(root =>
+    {
+        ThreadDispatcher.Init();
+        Scene.Spawn(new LocalizationController());
+        Scene.Spawn(new SoundManager());
+
+        var view = root.Add(new SplashView());
+        var splash = Scene.Spawn(new SplashAnimationController(view));
+        Scene.Spawn(new Loader(view.Progress, splash));
+    });
 }

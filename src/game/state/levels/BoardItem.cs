@@ -1,4 +1,4 @@
-namespace LetrasViajeras.Tools;
+namespace LetrasViajeras.Game;
 
 /// <summary>One cell of a working grid.</summary>
 sealed class BoardItem(int row, int column, int characterNumber)

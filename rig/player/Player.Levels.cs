@@ -1,0 +1,88 @@
+namespace LetrasViajeras.Rig;
+
+// Playing levels.
+sealed partial class Player
+{
+    public Puzzle Level => Board.level;
+
+    /// <summary>The level's words whose cells are all filled in.</summary>
+    public List<string> WordsOnBoard =>
+        [.. Level.PuzzleWords.Where(word => Board.CellsOf(word).TrueForAll(cell => cell.IsFilled)).Select(word => word.word)];
+
+    public int LettersOnBoard => Board.GridCellObjects.Cast<BoardCell>().Count(cell => cell.IsLetterShown);
+
+    /// <summary>The dictionary's words that the wheel spells and the board does not ask for.</summary>
+    public List<string> ExtraWords =>
+    [
+        .. DictionaryController.instance.tdkdictionary.Keys
+            .Where(word => word.All(letter => word.Count(letter) <= Level.LettersInPuzzle.Count(letter)))
+            .Except(Level.PuzzleWords.Select(word => word.word)),
+    ];
+
+    static LevelManager Board => LevelManager.instance;
+
+    /// <summary>Gets from wherever the game starts to a board that is ready, launching the game if need be.</summary>
+    public Player Play()
+    {
+        if (!Box.IsRunning)
+            Launch();
+        if (Screen == GameManager.Screens.WelcomeScreen)
+            ClosePopUps().Tap("JUGAR");
+        return WaitForBoard();
+    }
+
+    public Player WaitForBoard() => WaitUntil(() => Board.IsPlaying && Board.ControlsPanel.LetterContainer.Scale == 1, "a board").Wait(0.3f);
+
+    /// <summary>Where the finger goes to trace a word.</summary>
+    public List<Vector2> PathOf(string word)
+    {
+        var unused = Board.ControlsPanel.LetterContainer.ToList();
+        return [.. word.Select(letter =>
+        {
+            var button = unused.First(button => button.Name[0] == letter);
+            unused.Remove(button);
+            return button.Middle;
+        })];
+    }
+
+    public Player Swipe(string word) => Drag(PathOf(word));
+
+    /// <summary>Traces every word that is still missing, and stops at the moment the last one is found.</summary>
+    public Player Solve()
+    {
+        foreach (var word in Level.PuzzleWords.Where(word => !word.isFound))
+            ClosePopUps().Swipe(word.word);
+        return this;
+    }
+
+    /// <summary>Waits for the finish screen to offer a way on: the next button, or the gift's plain collect.</summary>
+    public Player WaitForFinish() => WaitUntil(() => ClosePopUps().WayOn is not null, "the finish screen");
+
+    public Player NextLevel() => WaitForFinish().Tap(WayOn!).WaitForBoard().ClosePopUps();
+
+    /// <summary>Closes whatever has opened over the screen by itself.</summary>
+    public Player ClosePopUps()
+    {
+        for (var tries = 0; tries < 20 && FrontPopUp is { } popUp; tries++)
+        {
+            Wait(0.45f);
+            if (popUp is IModal)
+                Back();
+            else if (WayOut(popUp) is { } button)
+                Tap(button).Wait(0.45f);
+        }
+        return this;
+    }
+
+    static Node? FrontPopUp =>
+        Scene.Overlay.LastOrDefault(node => node is IModal && node.Active) ?? Layers.Panels.LastOrDefault(node => node is Panel { IsOpen: true });
+
+    Node? WayOn => Board.FinishLevelPanel.OfType<GiftBoxView>()
+        .SelectMany(gift => new[] { gift.Collect, gift.CollectPlain })
+        .Append(Board.FinishLevelPanel.nextButton)
+        .FirstOrDefault(button => button.Pressable && button.IsReachable);
+
+    /// <summary>A panel's cross, or else its last button.</summary>
+    static Button? WayOut(Node popUp) =>
+        popUp is Panel { Cross: { IsReachable: true } cross } ? cross : popUp.Descendants().OfType<Button>().LastOrDefault(button => button.IsReachable);
+}

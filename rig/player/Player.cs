@@ -1,0 +1,121 @@
+using System.Text.Json.Nodes;
+using LetrasViajeras.Services;
+
+namespace LetrasViajeras.Rig;
+
+/// <summary>Plays the headless game as a person would: by pointer and back key only. This file sets it up and presses things.</summary>
+sealed partial class Player : IDisposable
+{
+    /// <summary>The one-time panels and tutorials, which a player some way into the game has behind them.</summary>
+    static readonly string[] SeenOnce =
+    [
+        "isFirstTimeBonusWord", "isFirstTimeDictionaryInformPnael", "isFirstTimeExtraWord", "isTimeToOpenDailyInformPanel",
+        "isFirstTimeNoAdsPanel", "DontAskAgainRatePanel", "ShowMultiHint", "ShowPickUpHint",
+    ];
+
+    Player()
+    {
+    }
+
+    public Sandbox Box { get; } = new();
+
+    public GameManager.Screens Screen => GameManager.instance.ActiveScreen;
+    public int Coins => GameDataController.instance.credit;
+    public int Score => GameDataController.instance.score;
+    public int Highest => GameDataController.instance.highestPuzzleIndex;
+
+    /// <summary>What the coin counter reads.</summary>
+    public string CoinsShown => ShopController.instance.ShopButton.Figure.Text;
+
+    /// <summary>A fresh install.</summary>
+    public static Player New() => new();
+
+    /// <summary>A player whose newest level has that number, counted from 1, and who has seen every one-time panel.</summary>
+    public static Player AtLevel(int number) => SeenOnce
+        .Aggregate(New(), (player, flag) => player.WithPreference(flag, 1))
+        .WithPreference("HighestPuzzleIndex", number - 1)
+        .WithPreference("CurrentPuzzleIndex", number - 1);
+
+    /// <summary>Only before the first launch, which takes the balance over.</summary>
+    public Player WithCoins(int coins) => WithPreference("Credit", coins);
+
+    /// <summary>Like all of the set-up, this writes the folder's files and counts from the next launch.</summary>
+    public Player WithPreference(string key, int value) => With(Preferences.FileName, $"ints:{key}", value);
+
+    public Player WithPreference(string key, string value) => With(Preferences.FileName, $"strings:{key}", value);
+
+    /// <summary>Makes one of the one-time panels or tutorials due again.</summary>
+    public Player WithoutPreference(string key)
+    {
+        var saved = JsonNode.Parse(File.ReadAllText(Box.PathOf(Preferences.FileName)))!;
+        foreach (var (_, table) in saved.AsObject())
+            table!.AsObject().Remove(key);
+        File.WriteAllText(Box.PathOf(Preferences.FileName), saved.ToJsonString());
+        return this;
+    }
+
+    public Player WithSetting(string path, JsonNode? value) => With(Settings.FileName, path, value);
+
+    public Player WithRemoteSetting(string key, JsonNode? value) => With(LocalRemoteSettings.FileName, key, value);
+
+    public Player WithRemoteConfig(string key, JsonNode? value) => With(LocalCloudConfig.FileName, key, value);
+
+    /// <summary>Starts the game and sits through the splash, until the first screen has settled.</summary>
+    public Player Launch()
+    {
+        Box.Boot();
+        GameApp.Start();
+        Task.WaitAll(BuiltIn.All);
+        return WaitUntil(() => Scene.Find<GameManager>() is not null, "the main scene").Wait(1.2f);
+    }
+
+    public Player Quit() => Do(Box.Quit);
+
+    public Player Restart() => Quit().Launch();
+
+    public Player Wait(float seconds) => Do(() => Box.Wait(seconds));
+
+    public Player WaitUntil(Func<bool> condition, string? what = null, float seconds = 30) => Do(() => Box.WaitUntil(condition, seconds, what));
+
+    public bool Sees(string text) => Sight.Texts.Exists(shown => shown.Contains(text));
+
+    public Player TapAt(Vector2 position) => Drag(position);
+
+    /// <summary>Waits until a finger can reach the node, as a person would, and taps it.</summary>
+    public Player Tap(Node node) => WaitUntil(() => node.IsReachable, $"{node} to be within reach", seconds: 15).TapAt(node.Middle);
+
+    /// <summary>Taps the button with that caption or icon, once there is one.</summary>
+    public Player Tap(string textOrIcon) =>
+        WaitUntil(() => Sight.Pressable(textOrIcon) is not null, $"\"{textOrIcon}\"", seconds: 15).Tap(Sight.Pressable(textOrIcon)!);
+
+    public Player Drag(params IReadOnlyList<Vector2> points)
+    {
+        Hold(points);
+        Input.Release(points[^1]);
+        return Do(() => Box.Step());
+    }
+
+    /// <summary>Drags through the points, one a frame, and keeps the finger down.</summary>
+    public Player Hold(params IReadOnlyList<Vector2> points)
+    {
+        Input.Press(points[0]);
+        foreach (var point in points)
+        {
+            Input.Move(point);
+            Box.Step();
+        }
+        return this;
+    }
+
+    public Player Back() => Do(Input.Back).Do(() => Box.Step());
+
+    public void Dispose() => Box.Dispose();
+
+    Player With(string file, string path, JsonNode? value) => Do(() => Box.Put(file, path, value));
+
+    Player Do(Action action)
+    {
+        action();
+        return this;
+    }
+}

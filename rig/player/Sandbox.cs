@@ -1,0 +1,163 @@
+using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
+using LetrasViajeras.Services;
+
+namespace LetrasViajeras.Rig;
+
+/// <summary>
+/// A data folder, a clock and the local services for the headless engine to boot on, as often as needed.
+/// An exception that the engine had to catch is thrown again from the next step.
+/// </summary>
+sealed class Sandbox : IDisposable
+{
+    readonly ConcurrentQueue<LogEntry> log = [];
+    readonly ConcurrentQueue<Exception> unhandled = [];
+    HeadlessHost? host;
+    int boots;
+
+    public Sandbox() => Log.Written += Record;
+
+    // The game syncs its save many times a level, which memory takes much faster than a disk.
+    public string Folder { get; } = Directory.CreateDirectory(
+        Path.Combine(Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath(), $"letras-{Guid.NewGuid():N}")).FullName;
+
+    public SteppedTime Time { get; } = new(new(2025, 3, 12, 10, 0, 0));
+    public int Seed { get; set; } = 1;
+    public float FrameSeconds { get; set; } = 1 / 60f;
+    public bool IsRunning => host is not null;
+
+    public IEnumerable<LogEntry> LogEntries => log;
+    public IEnumerable<string> LogLines => log.Select(entry => entry.Message);
+
+    /// <summary>The names of the clips played so far.</summary>
+    public List<string> Sounds { get; } = [];
+
+    /// <summary>The addresses that reached the system's opener.</summary>
+    public List<string> Opened { get; } = [];
+    public IClipboard Clipboard { get; } = new MemoryClipboard();
+
+    /// <summary>The names of the analytics events sent so far.</summary>
+    public List<string> Events => File.Exists(PathOf(EventFile.FileName))
+        ? [.. File.ReadLines(PathOf(EventFile.FileName)).Select(line => (string)JsonNode.Parse(line)!["name"]!)]
+        : [];
+
+    public string PathOf(string name) => Path.Combine(Folder, name);
+
+    /// <summary>Sets one value, at a path such as "Services:Backend", in a JSON file of the folder.</summary>
+    public Sandbox Put(string file, string path, JsonNode? value)
+    {
+        var root = File.Exists(PathOf(file)) ? JsonNode.Parse(File.ReadAllText(PathOf(file)))! : new JsonObject();
+        var keys = path.Split(':');
+        keys[..^1].Aggregate(root, (parent, key) => parent[key] ??= new JsonObject())[keys[^1]] = value;
+        File.WriteAllText(PathOf(file), root.ToJsonString());
+        return this;
+    }
+
+    public Sandbox Boot(Vector2? screenSize = null)
+    {
+        host = new(Folder, Time, Seed + boots++, screenSize);
+        LocalServices.Provide();
+        Outside.Provide(() => Clipboard);
+        Outside.Provide<IOpener>(() => new SystemOpener(address =>
+        {
+            Opened.Add(address.AbsoluteUri);
+            return true;
+        }));
+        Sound.Mixer.Started += clip => Sounds.Add(clip.Name);
+        return this;
+    }
+
+    public void Step(int frames = 1)
+    {
+        host!.FrameSeconds = FrameSeconds;
+        host.Step(frames);
+        ThrowUnhandled();
+    }
+
+    public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds - 0.001f));
+
+    /// <summary>Steps until something holds, for at most so many seconds of game time.</summary>
+    public void WaitUntil(Func<bool> condition, float seconds = 30, string? what = null)
+    {
+        for (var end = Clock.RealTime + seconds; !condition(); Step())
+        {
+            if (Clock.RealTime > end)
+                throw new TimeoutException($"Gave up after {seconds} s waiting for {what ?? "a condition"}.");
+        }
+    }
+
+    /// <summary>Steps until work on another thread has brought something about, giving it real time to do so.</summary>
+    public void WaitForBackground(Func<bool> condition, float realSeconds = 20)
+    {
+        var began = System.Diagnostics.Stopwatch.StartNew();
+        for (; !condition(); Step())
+        {
+            if (began.Elapsed.TotalSeconds > realSeconds)
+                throw new TimeoutException($"Gave up after {realSeconds} s of real time.");
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Hands over the exceptions that the engine caught, for tests that mean to cause one.</summary>
+    public List<Exception> CatchUnhandled(Action action)
+    {
+        try
+        {
+            action();
+            ThrowUnhandled();
+            return [];
+        }
+        catch (AggregateException caught)
+        {
+            return [.. caught.InnerExceptions];
+        }
+    }
+
+    public void Quit()
+    {
+        host?.Dispose();
+        host = null;
+        ThrowUnhandled();
+    }
+
+    /// <summary>Forgets the log and the sounds so far, which a very long run has no room for.</summary>
+    public void Forget()
+    {
+        log.Clear();
+        Sounds.Clear();
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Quit();
+        }
+        finally
+        {
+            Log.Written -= Record;
+            Directory.Delete(Folder, recursive: true);
+        }
+    }
+
+    void Record(LogEntry entry)
+    {
+        log.Enqueue(entry);
+        if (entry.Unhandled is { } error)
+            unhandled.Enqueue(error);
+    }
+
+    void ThrowUnhandled()
+    {
+        if (unhandled.IsEmpty)
+            return;
+        var errors = unhandled.ToList();
+        unhandled.Clear();
+        throw new AggregateException("The engine caught an exception.", errors);
+    }
+
+    sealed class MemoryClipboard : IClipboard
+    {
+        public string Text { get; set; } = "";
+    }
+}

@@ -1,0 +1,63 @@
+namespace LetrasViajeras.Game;
+
+/// <summary>The game's one way to advertising. It also makes room for the banner and pays for watched videos.</summary>
+sealed class AdsController : Controller<AdsController>
+{
+    public static void ShowBanner() => MyAdManager.ShowBanner();
+
+    /// <summary>Asks for the banner unless the player has not yet reached its level.</summary>
+    public static void ShowBannerIfDue()
+    {
+        if (!GameDataController.instance.isAdsRemoved(StaticGameDataController.BannerAds))
+            ShowBanner();
+    }
+
+    public static void HideBanner() => MyAdManager.HideBanner();
+
+    /// <param name="interstitialCallback">Hears whether an ad was shown, once it has been closed.</param>
+    public static void ShowInterstitialAds(Action<bool>? interstitialCallback) => MyAdManager.ShowInterstitial(interstitialCallback);
+
+    public static void ShowRewarded() => MyAdManager.ShowRewardedAd(static result =>
+    {
+        if (result == AdManager.RewardedAdResult.Rewarded)
+            instance.RewardUser();
+    });
+
+    public bool IsRewardedVideoAvailable() => MyAdManager.IsRewardedAdReady;
+
+    // A window has no notch, so the safe area is the whole screen.
+    public void AdjustLayoutForBanner()
+    {
+        const float BannerHeight = Screen.Dpi / 160 * 75;
+        foreach (var panel in new[] { Layers.gameplaypanel, GameManager.instance.WellcomeScreen.welcomepanel, Layers.settingandshoppanel })
+            panel.AnchorMin = new(0, BannerHeight * 1.1f / Screen.Height);
+    }
+
+    protected override void OnStart() => Run(MakeRoomAfterFirstLevel());
+
+    static void SendWatched(RewardedVideoSource source) =>
+        Outside.Get<IPlayAnalytics>().CustomEvent("WatchRV", new Dictionary<string, object> { [$"{source}"] = 1 });
+
+    IEnumerator<Wait> MakeRoomAfterFirstLevel()
+    {
+        yield return Wait.Until(() => GameDataController.instance.highestPuzzleIndex.Value != 0);
+        AdjustLayoutForBanner();
+    }
+
+    void RewardUser()
+    {
+        var shop = ShopController.instance;
+        var source = shop.rewardedVideoSource;
+        switch (source)
+        {
+            case RewardedVideoSource.FinishPuzzle2X:
+                SectionGiftAnimator.instance.AnimateCollectedCoins(2 * RemoteConfigController.level_finish_gift_coin);
+                SendWatched(source);
+                break;
+            case RewardedVideoSource.InGame:
+                shop.AnimateCoin(RemoteConfigController.rewarded_video_cost);
+                SendWatched(source);
+                break;
+        }
+    }
+}

@@ -1,0 +1,50 @@
+namespace LetrasViajeras.Game;
+
+/// <summary>The coin counter, which opens the shop. It shows the real balance unless a flight is counting it up or down.</summary>
+sealed class CoinButton : Button
+{
+    public readonly Picture Coin = Icons.Of("coin", 88).At(Anchor.Left, 36, 0);
+    public readonly Label Figure = Labels.Light("", 42).Filling(86, 8, 72, 8);
+
+    float shown = float.NaN;
+
+    public CoinButton()
+    {
+        var plus = new Box(Theme.Green, Box.Pill) { Icons.Of("plus", 34) }.Sized(56).At(Anchor.Right, -40, 0);
+        this.Sized(270, 80).At(Anchor.TopRight, -165, Theme.TopRow).With(new Box(Theme.Chip, Box.Pill).Filling(), Coin, Figure, plus);
+        Attach(new Upkeep(this));
+    }
+
+    /// <summary>The upper left corner on the screen, which coin flights swing around.</summary>
+    public Vector2 Corner => WorldPosition + new Vector2(-Width, Height) / 2;
+
+    public void Show(float coins)
+    {
+        if (coins != shown)
+            Figure.Text = (shown = coins).ToString("N0");
+    }
+
+    public void ShowBalance() => Show(GameDataController.instance.credit.Value);
+
+    static bool AnyActive<T>(Node layer) where T : Node
+    {
+        for (var i = 0; i < layer.Children.Count; i++)
+        {
+            if (layer.Children[i] is T and { Active: true })
+                return true;
+        }
+        return false;
+    }
+
+    sealed class Upkeep(CoinButton button) : Component
+    {
+        protected override void OnFrame()
+        {
+            if (!AnyActive<CoinFlight>(Layers.canvas))
+                button.ShowBalance();
+
+            // It shows above the panels, but must not open the shop over one.
+            button.TakesPointer = !AnyActive<Node>(Layers.Panels);
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace LetrasViajeras.Game;
+
+sealed partial class ShopController
+{
+    const float FlightSeconds = 0.75f;
+
+    /// <summary>Where flying coins land.</summary>
+    public Node coinposofshop => ShopButton.Coin;
+
+    public static void SaveCredit(int coinCount) =>
+        GameDataController.instance.credit = (int)Math.Min(int.MaxValue, (long)GameDataController.instance.credit.Value + coinCount);
+
+    /// <summary>Pays a reward: nine coins fly to the counter, and the balance rises once they are there.</summary>
+    public Routine AnimateCoin(int coincount) => CoinFlight.Start(flight => FlyReward(flight, coincount));
+
+    IEnumerator<Wait> FlyReward(CoinFlight flight, int coincount)
+    {
+        const int Coins = 9;
+        var reward = Owed.Coins(coincount, flight);
+        yield return Wait.Seconds(0.5f);
+
+        flight.Tally = GameDataController.instance.credit.Value;
+        SoundManager.instance.PlaySoundFx("coinfirst");
+        for (var i = 0; i < Coins; i++)
+        {
+            FlyFromMiddle(flight, worth: (float)coincount / Coins);
+            yield return i < Coins - 1 ? Wait.Frame : Wait.Seconds(1);
+        }
+        reward.Settle();
+    }
+
+    void FlyFromMiddle(CoinFlight flight, float worth, float size = CoinFlight.CoinSize, string icon = "coin")
+    {
+        var reach = Screen.Width / 3;
+        var coin = flight.Launch(Screen.Centre + new Vector2(Chance.Between(-reach, reach), Chance.Between(-reach, reach)), size, icon);
+        coin.FlyTo(coinposofshop, FlightSeconds, Ease.InQuad).Then(() =>
+        {
+            SoundManager.instance.PlayIncreaseCoin(FlightSeconds);
+            coin.After(0.1f, coin.Destroy);
+            flight.Land(worth);
+        });
+    }
+}

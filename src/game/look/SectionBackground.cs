@@ -1,0 +1,41 @@
+namespace LetrasViajeras.Game;
+
+/// <summary>A section's picture: the downloaded one where there is one, else the built-in drawing.</summary>
+sealed class SectionBackground : Node
+{
+    const int PlaceholderSide = 8;
+
+    readonly Picture picture = new Picture { IsBackground = true }.Filling();
+    string? shown;
+
+    public SectionBackground() => this.Filling().With(picture);
+
+    public Artwork? Artwork => picture.Artwork;
+
+    public static string FileName(string section) => $"{section}.jpg";
+
+    /// <summary>The preference whose presence says that a section's picture has been downloaded.</summary>
+    public static string SavedKey(string section) => $"SavedImage{FileName(section)}";
+
+    /// <summary>Changes nothing when the section is the one already showing.</summary>
+    public void Show(string section)
+    {
+        if (section == shown)
+            return;
+        shown = section;
+        picture.Artwork = Artwork.Load($"Prefabs/{section}") ?? picture.Artwork;
+        if (Preferences.HasKey(SavedKey(section)))
+            Run(ShowDownloaded(section));
+    }
+
+    IEnumerator<Wait> ShowDownloaded(string section)
+    {
+        var path = Files.InDataFolder(FileName(section));
+        var read = Task.Run(() => Artwork.Decode(section, File.ReadAllBytes(path)) ?? throw new InvalidDataException("Not a picture"));
+        yield return Wait.For(read);
+        if (read.Exception?.InnerException is { } error)
+            Log.Error($"{error.Message} with {section}");
+        else if (section == shown && read.Result is not { Width: PlaceholderSide, Height: PlaceholderSide })
+            picture.Artwork = read.Result;
+    }
+}

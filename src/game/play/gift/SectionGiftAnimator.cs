@@ -1,0 +1,113 @@
+namespace LetrasViajeras.Game;
+
+/// <summary>The gift at the end of a section: a box that opens on coins, which can be doubled for a video.</summary>
+sealed class SectionGiftAnimator : Controller<SectionGiftAnimator>
+{
+    const int FlyingCoins = 10;
+
+    GiftBoxView? box;
+
+    /// <summary>The plain gift, until the player collects one or the other.</summary>
+    Owed? uncollected;
+
+    static LevelManager Level => LevelManager.instance;
+    static SoundManager Sounds => SoundManager.instance;
+
+    /// <param name="gift">The plain gift, which is paid anyway if the player leaves without collecting.</param>
+    public IEnumerator<Wait> AnimateBox(Owed gift)
+    {
+        yield return Wait.Frame;
+        var view = Level.FinishLevelPanel.Add(new GiftBoxView(RemoteConfigController.level_finish_gift_coin).At(800, -260).Scaled(0.4f));
+        (box, uncollected) = (view, gift);
+        Owed.Once(view.Destroy, Level.Stage);
+        view.Collect.Clicked += OnClickCollectButton;
+        view.CollectPlain.Clicked += OnClickCollectButton;
+        view.DoubleCollect.Clicked += Level.OnCityFinishWatch2XButtonClicked;
+
+        view.MoveXTo(0, 0.35f);
+        Level.FinishLevelPanel.MakeRoomForGift();
+        Sounds.PlaySoundFx("dailygiftboxbring");
+        GameManager.instance.backButtonDisabled = false;
+        yield return Wait.For(view.ScaleTo(1, 0.35f, Ease.InCubic).Delay(0.3f));
+
+        view.PS.Active = true;
+        Sounds.PlaySoundFx("kutu1", 0.15f);
+        yield return Wait.For(view.GiftBoxCover.RotateBy(100, 0.35f, Ease.InCubic));
+
+        view.Coin.Active = true;
+        view.Isik.RotateBy(500, 20).Endlessly();
+        yield return Wait.For(view.Coin.MoveYTo(180, 0.35f, Ease.OutQuart).Delay(0.05f));
+
+        view.Image.FadeTo(0, 0.6f);
+        view.GiftBoxCover.FadeTo(0, 0.6f);
+        view.Coin.MoveYTo(0, 0.4f, Ease.OutQuart).Delay(0.3f);
+        Sounds.PlaySoundFx("dailygiftcoinoutbox", 0.4f);
+        yield return Wait.For(view.Coin.ScaleTo(1, 0.4f, Ease.OutQuart).Delay(0.3f));
+        Offer(view);
+    }
+
+    public void OnClickCollectButton() => AnimateCollectedCoins(RemoteConfigController.level_finish_gift_coin);
+
+    /// <summary>Pays the gift and moves on to the next level. Only the first call for a box does anything.</summary>
+    public void AnimateCollectedCoins(int coinCount)
+    {
+        if (uncollected is not { IsPaid: false } || box is null)
+            return;
+        uncollected.Cancel();
+        EnableButtons(false);
+        box.After(2, box.Destroy);
+        CoinFlight.Start(flight => FlyCoins(flight, coinCount));
+        Level.Stage.After(1, Level.OnClickNext);
+    }
+
+    public void EnableButtons(bool enabled)
+    {
+        if (box is not null)
+            box.Collect.Clickable = box.DoubleCollect.Clickable = box.CollectPlain.Clickable = enabled;
+    }
+
+    static void Offer(GiftBoxView view)
+    {
+        var (collect, coins) = (Texts.Get("collect"), RemoteConfigController.level_finish_gift_coin);
+        view.Collect.Caption.Text = view.CollectPlain.Caption.Text = $"{collect} {coins}";
+        if (!AdsController.instance.IsRewardedVideoAvailable())
+        {
+            view.Collect.PopIn(0.35f);
+            return;
+        }
+
+        Outside.Get<IPlayAnalytics>().CustomEvent("SectionComplete", new Dictionary<string, object> { ["DoubleOfferLoaded"] = 1 });
+        view.DoubleCollect.Caption.Text = $"{collect} {2 * coins}";
+        view.DoubleCollect.PopIn(0.35f);
+        view.CollectPlain.Alpha = 0;
+        view.CollectPlain.PopIn(0.035f);
+        view.CollectPlain.FadeTo(1, 1).Delay(1);
+    }
+
+    static IEnumerator<Wait> FlyCoins(CoinFlight flight, int coinCount)
+    {
+        const float StartSize = 120;
+        ShopController.SaveCredit(coinCount);
+        yield return Wait.Frame;
+
+        Sounds.PlaySoundFx("coinfirst");
+        var (target, quarter) = (Level.ShopButton.Coin.WorldPosition, Screen.Size / 4);
+        for (var i = 0; i < FlyingCoins; i++)
+        {
+            var start = new Vector2(Chance.Between(quarter.X, 3 * quarter.X), Chance.Between(quarter.Y, 3 * quarter.Y));
+            var middle = (start + target) / 2;
+            var path = new Bezier(start, new Vector2(middle.X, start.Y) + Jitter(), new Vector2(target.X, middle.Y) + Jitter(), target);
+            var coin = flight.Launch(start, StartSize);
+            coin.ScaleTo(Level.ShopButton.Height / StartSize, 0.75f);
+            coin.FlyAlong(path, 0.75f).Delay(0.2f + 0.05f * i).Then(() =>
+            {
+                flight.Land((float)coinCount / FlyingCoins);
+                Sounds.PlaySoundFx("coins");
+                coin.After(0.01f, coin.Destroy);
+            });
+        }
+        yield return Wait.Until(() => flight.Children.Count == 0);
+
+        static Vector2 Jitter() => new(Chance.Between(-100, 100), Chance.Between(-100, 100));
+    }
+}

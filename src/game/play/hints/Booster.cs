@@ -1,0 +1,85 @@
+namespace LetrasViajeras.Game;
+
+/// <summary>What the three boosters share: a button, a price, free uses, and the charge.</summary>
+/// <param name="freeUsesKey">The preference that keeps the free uses.</param>
+abstract class Booster<T>(BoosterButton button, string freeUsesKey) : Controller<T> where T : Booster<T>
+{
+    public int FreeUses
+    {
+        get => Preferences.GetInt(freeUsesKey);
+        private set => Preferences.SetInt(freeUsesKey, value);
+    }
+
+    protected static LevelManager Level => LevelManager.instance;
+    protected static int Highest => GameDataController.instance.highestPuzzleIndex;
+
+    protected BoosterButton Button { get; } = Layers.gameplaypanel.Add(button);
+    protected abstract int Cost { get; }
+    protected abstract int FirstFreeUses { get; }
+    protected virtual int FirstAppearIndex => 0;
+    protected virtual int UnlockIndex => 0;
+    protected bool IsLocked => Highest < UnlockIndex;
+
+    public virtual void ShowButton()
+    {
+        Button.Active = Highest != 0 && Highest >= FirstAppearIndex;
+        if (!Button.Active)
+            return;
+        ShowTerms();
+        LevelManager.ShowButton(Button);
+    }
+
+    public void HideButton() => LevelManager.HideButton(Button);
+
+    public void Grant(int uses)
+    {
+        FreeUses += uses;
+        ShowTerms();
+    }
+
+    public void Block()
+    {
+        Button.Interactable = false;
+        Button.HideTerms();
+    }
+
+    public void Unblock()
+    {
+        Button.Interactable = true;
+        ShowTerms();
+    }
+
+    protected override void OnStart()
+    {
+        if (!Preferences.HasKey(freeUsesKey))
+            FreeUses = FirstFreeUses;
+    }
+
+    protected void ShowTerms() => Button.ShowTerms(IsLocked, FreeUses, Cost);
+
+    /// <summary>Answers whether the player can pay, and opens the shop when not.</summary>
+    protected bool CanPayOrShop()
+    {
+        if (FreeUses > 0 || GameDataController.instance.credit >= Cost)
+            return true;
+        return false;
+    }
+
+    /// <summary>Spends a free use, or else the price.</summary>
+    protected void Charge()
+    {
+        if (FreeUses > 0)
+            FreeUses--;
+        else
+            CoinFlight.Start(CountDown);
+        ShowTerms();
+    }
+
+    IEnumerator<Wait> CountDown(CoinFlight flight)
+    {
+        ShopController.SaveCredit(-Cost);
+        int left = GameDataController.instance.credit;
+        yield return Wait.Frame;
+        yield return Wait.For(flight.Animate(flight.Tally, left, 0.5f, coins => Level.ShopButton.Show(MathF.Ceiling(coins))));
+    }
+}

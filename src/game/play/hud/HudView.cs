@@ -1,0 +1,52 @@
+namespace LetrasViajeras.Game;
+
+/// <summary>The buttons and notices around the board and the wheel.</summary>
+sealed class HudView : Node
+{
+    public static readonly Vector2 PraiseHome = new(0, 100);
+
+    public readonly Button BackButton = Buttons.Glyph("back").At(Anchor.TopLeft, 90, Theme.TopRow).Scaled(0);
+    public readonly Label LevelNameText = Labels.Light("", 44).Sized(460, 70).At(Anchor.Top, 0, Theme.TopRow);
+    public readonly Button LevelButton = Buttons.Glyph("levels", Theme.RoundButton).At(Anchor.BottomLeft, 105, 300).Scaled(0);
+    public readonly Button ShuffleButton = Buttons.Glyph("shuffle").At(Anchor.BottomRight, -255, 80).Hidden();
+    public readonly Button WordBagButton = new RoundButton(Icons.Of("bag", 92)).At(Anchor.BottomLeft, 105, 105).Hidden();
+    public readonly Label WordBagCount = Labels.Dark("", 32).Sized(50, 40).At(-1, -13);
+    public readonly Button WatchButtonInGame = Buttons.Round("watch", 104).At(Anchor.BottomRight, -105, 282).Scaled(0);
+
+    /// <summary>The ring around the watch button that shows the time left.</summary>
+    public readonly Box WatchTimer = new Box(Color.Clear, Box.Pill) { Outline = (Theme.Gold, 10), Name = "Image" }.Inset(-6);
+    public readonly Button extraWordPanel = new Button { PressedScale = 1 }.Pivoted(new(0.1f, 0)).Sized(620, 300).Scaled(0);
+    public readonly Label extraWordText = Labels.Body("", 40).Filling(36, 26, 36, 90);
+    public readonly Box CelebrationPanel = new Box(Theme.Gold, Box.Pill) { Lip = (Theme.EdgeOf(Theme.Gold), 8) }.Hidden();
+
+    readonly Label praise = Labels.Dark("", 60);
+
+    public HudView()
+    {
+        extraWordPanel.With(
+            new Box(Theme.Cream, 36) { Lip = (Theme.DeepSand, 8) }.Filling(),
+            new Label(Texts.Get("extra_words"), 36, Theme.Accent, Weight.ExtraBold).At(Anchor.Top, 0, -52),
+            extraWordText);
+        this.Filling().With(
+            BackButton,
+            LevelNameText,
+            LevelButton,
+            ShuffleButton,
+            WordBagButton.With(WordBagCount),
+            WatchButtonInGame.With(WatchTimer),
+            new Node { CelebrationPanel.With(praise) }.At(Anchor.Bottom, 0, 700));
+    }
+
+    public void ShowPraise(string text)
+    {
+        praise.Text = text;
+        CelebrationPanel.Sized(praise.TextSize.X + 110, 104).Active = true;
+    }
+
+    public void ResetPraise()
+    {
+        CelebrationPanel.CancelTweens();
+        (CelebrationPanel.Position, CelebrationPanel.Scale, CelebrationPanel.Alpha) = (PraiseHome, 0.5f, 1);
+        CelebrationPanel.Active = false;
+    }
+}

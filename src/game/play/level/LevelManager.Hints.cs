@@ -1,0 +1,109 @@
+namespace LetrasViajeras.Game;
+
+// The board's side of the three boosters. They differ, on purpose, in when they save, charge, praise and end the level.
+sealed partial class LevelManager
+{
+    Routine? hint;
+
+    /// <summary>One hint at a time, so that each price check sees the balance that the last one left.</summary>
+    public bool CanStartHint => IsPlaying && hint is not { IsRunning: true };
+
+    public void StartHint(IEnumerator<Wait> steps)
+    {
+        if (CanStartHint)
+            hint = Stage.Run(steps);
+    }
+
+    /// <summary>A random hint for coins, whatever the free uses.</summary>
+    public void ShowHint()
+    {
+        if (Progress.credit < RemoteConfigController.RandomHintCost)
+            PopulateNoHint();
+        else
+            StartHint(PopulateHint());
+    }
+
+    /// <summary>The hidden cells of the words not yet found. One that lies in two such words is listed twice.</summary>
+    public List<BoardCell> FindAllAvailableCellForPickUpBooster() =>
+        [.. level.PuzzleWords.Where(word => !word.isFound).SelectMany(CellsOf).Where(cell => !cell.IsLetterShown)];
+
+    public IEnumerator<Wait> PopulateHint()
+    {
+        var hidden = FindAllAvailableCellForPickUpBooster();
+        yield return Wait.Frame;
+        if (hidden.Count > 0 && IsPlaying)
+        {
+            var bill = Bill(RandomHintController.instance.setCurrentCreditForRandomHint);
+            RevealCell(Chance.Pick(hidden));
+            SaveState();
+            yield return Wait.For(CompleteSpelledWords());
+            bill.Settle();
+        }
+        RemoteConfigController.SendFirebaseData("ce_booster_hint_click");
+    }
+
+    public IEnumerator<Wait> PopulateMultiHint()
+    {
+        var hidden = FindAllAvailableCellForPickUpBooster().Distinct().ToList();
+        yield return Wait.Frame;
+        if (hidden.Count > 0 && IsPlaying)
+        {
+            var bill = Bill(MultiHintController.instance.setCurrentCreditForMultiHint);
+            var count = Math.Min(hidden.Count, MultiHintController.OpenCellCount);
+            Log.Info($"{count}");
+            for (var i = 0; i < count && IsPlaying; i++)
+            {
+                var cell = Chance.Pick(hidden);
+                hidden.Remove(cell);
+                RevealCell(cell);
+                yield return Wait.Seconds(0.18f);
+            }
+
+            SaveState();
+            Log.Info($"after cell count {CheckCompletedWordAfterHint().Count}");
+            yield return Wait.For(CompleteSpelledWords(praise: true, endAfterFill: true));
+            bill.Settle();
+        }
+        RemoteConfigController.SendFirebaseData("ce_booster_multi_click");
+    }
+
+    public IEnumerator<Wait> PopulatePickUpHint(BoardCell cell)
+    {
+        RevealCell(cell);
+        SaveState();
+        PickUpHintController.instance.setCurrentCreditForPickUpHint();
+        yield return Wait.For(CompleteSpelledWords(praise: true));
+        RemoteConfigController.SendFirebaseData("ce_booster_pick_click");
+    }
+
+    static void DismissBoosters()
+    {
+        MultiHintController.instance.Dismiss();
+        PickUpHintController.instance.Dismiss();
+    }
+
+    /// <summary>A hint that is cut short, by leaving the board or the game, keeps its letters and is still charged.</summary>
+    Owed Bill(Action charge) => Owed.Once(
+        () =>
+        {
+            SaveState();
+            charge();
+        },
+        Stage);
+
+    void RevealCell(BoardCell cell)
+    {
+        Progress.HintWordIndexes.Add(cell.Controller.wordIndex);
+        Progress.HintWordCharcterIndexes.Add(cell.Controller.charIndex);
+        Sounds.PlaySoundFx("hintletterappear");
+        cell.Punch(1.2f, 0.1f);
+        cell.Reveal(isDarkLevel());
+        cell.Remove(BoardCell.Coin);
+    }
+
+    void PopulateNoHint()
+    {
+        Sounds.PlaySoundFx("nocoin");
+        ShopButton.Punch(1.2f, 0.2f);
+    }
+}

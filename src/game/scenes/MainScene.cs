@@ -1,0 +1,39 @@
+namespace LetrasViajeras.Game;
+
+/// <summary>The scene "Main": the whole game after the splash. Controllers start in the order they are listed.</summary>
+static class MainScene
+{
+    public static void Build(Node root)
+    {
+        Layers.Build(root);
+
+        // Tuning comes before progress, which takes the starting coins from it, and progress before all that reads it.
+        Scene.Spawn(new RemoteConfigController());
+        Scene.Spawn(new FirebaseRemoteConfigController());
+        Scene.Spawn(new GameDataController());
+
+        Scene.Spawn(new ShopController());
+        Scene.Spawn(new MyAdManager());
+        Scene.Spawn(new OdeeoController());
+        Scene.Spawn(new AdsController());
+
+        Scene.Spawn(new LevelManager());
+        Scene.Spawn(new UILetterController());
+        Scene.Spawn(new TraceManager());
+        Scene.Spawn(new GridCellClickController());
+        Scene.Spawn(new RandomHintController());
+        Scene.Spawn(new MultiHintController());
+        Scene.Spawn(new PickUpHintController());
+        Scene.Spawn(new BlockUIController());
+        Scene.Spawn(new WatchButtonController());
+        Scene.Spawn(new SectionGiftAnimator());
+        Scene.Spawn(new TutorialController());
+
+        Scene.Spawn(new DictionaryController());
+        Scene.Spawn(new DictionaryTutorial());
+        Scene.Spawn(new UIManager());
+
+        // It opens the first screen, so everything above must be ready.
+        Scene.Spawn(new GameManager());
+    }
+}

@@ -1,0 +1,51 @@
+namespace LetrasViajeras.Game;
+
+sealed partial class GameManager
+{
+    public readonly WelcomeView WellcomeScreen = Layers.Menus.Add(new WelcomeView());
+
+    Routine? welcomeEntrance;
+
+    public void OpenWellcomeScreen()
+    {
+        Level.LeaveBoard();
+        SoundManager.instance.PlayGameMenuBG();
+        ActiveScreen = Screens.WelcomeScreen;
+        WellcomeScreen.ScoreTextInMainScreen.Show(Progress.score);
+        WellcomeScreen.Active = true;
+        welcomeEntrance?.Stop();
+        welcomeEntrance = Run(BringInWelcome());
+    }
+
+    public void CloseWellcomeScreen()
+    {
+        // An entrance that went on would clear the board of the level that is starting.
+        welcomeEntrance?.Stop();
+        WellcomeScreen.Active = false;
+        Run(ResetWelcome());
+    }
+
+    IEnumerator<Wait> BringInWelcome()
+    {
+        yield return Wait.Frame;
+        Run(Level.clearGrid());
+        Level.HideControlsPanel();
+        Level.HideButtons();
+        yield return Wait.Seconds(0.2f);
+
+        WellcomeScreen.ScoreTextInMainScreen.PopIn();
+        yield return Wait.Seconds(0.1f);
+
+        var play = WellcomeScreen.PlayButtonInMainScreen;
+        play.CancelTweens();
+        play.ScaleTo(1, 0.5f, Ease.OutExpo).Then(() => play.Pulse());
+    }
+
+    IEnumerator<Wait> ResetWelcome()
+    {
+        yield return Wait.Frame;
+        WellcomeScreen.ScoreTextInMainScreen.Vanish();
+        WellcomeScreen.PlayButtonInMainScreen.Vanish();
+        WellcomeScreen.DailyPuzzleButtonInMainScreen.Vanish();
+    }
+}

@@ -1,0 +1,98 @@
+namespace LetrasViajeras.Game;
+
+/// <summary>Knows which screen is in front, opens the first one, and answers the back key.</summary>
+sealed partial class GameManager : Controller<GameManager>
+{
+    /// <summary>The one settings button of every screen.</summary>
+    public readonly Button SettingsButtonInMainScreen =
+        Layers.settingandshoppanel.Add(Buttons.Glyph("gear").At(Anchor.TopLeft, 90, Theme.TopRow));
+
+    public Screens ActiveScreen { get; set; } = Screens.WelcomeScreen;
+    public PreviousScreen prescreen { get; set; } = PreviousScreen.WellcomeScreen;
+
+    /// <summary>While set, the back key only clicks.</summary>
+    public bool backButtonDisabled { get; set; }
+
+    static GameDataController Progress => GameDataController.instance;
+    static LevelManager Level => LevelManager.instance;
+
+    public void Back()
+    {
+        SoundManager.instance.PlayButtonClick();
+        if (backButtonDisabled)
+            return;
+        Level.co?.Stop();
+
+        switch (ActiveScreen)
+        {
+            case Screens.Gameplayscreen when prescreen == PreviousScreen.WellcomeScreen:
+                OpenWellcomeScreen();
+                break;
+            case Screens.WelcomeScreen:
+                OpenExitConfirmPopUp();
+                break;
+            case Screens.DictionaryPanelSub when !DictionaryController.instance.forOneWord:
+                DictionaryController.instance.Back();
+                break;
+            case Screens.DictionaryPanelMain or Screens.DictionaryPanelSub:
+                DictionaryController.instance.CloseDictionaryPanel();
+                break;
+            case Screens.ExitConfirmPopUp:
+                CloseExitConfirmPopUp();
+                break;
+        }
+    }
+
+    /// <summary>Starts or resumes the current regular puzzle.</summary>
+    public void Play()
+    {
+        SoundManager.instance.PlaySoundFx("start");
+        EnterLevel(LevelManager.PuzzleType.RegularPuzzle, Level.InitializeLevel);
+        AdsController.ShowBannerIfDue();
+    }
+
+    protected override void OnRegistered()
+    {
+        WellcomeScreen.PlayButtonInMainScreen.Clicked += Play;
+        BindPrompts();
+    }
+
+    protected override void OnStart()
+    {
+        WellcomeScreen.Active = true;
+        SoundManager.instance.PlayGameMenuBG();
+        if (Progress.highestPuzzleIndex != 0)
+        {
+            TutorialController.instance.Node.Destroy();
+            OpenWellcomeScreen();
+        }
+        else
+        {
+            backButtonDisabled = true;
+            EnterLevel(LevelManager.PuzzleType.RegularPuzzle, Level.InitializeLevel);
+            TutorialController.instance.StartTutorial();
+        }
+
+        WellcomeScreen.passportbuttononmainscreen.Active = Progress.highestPuzzleIndex >= RemoteConfigController.pasportShowIndex;
+        WellcomeScreen.leaderBoardButton.Active = RemoteConfigController.leaderboardButtonShowFlag;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.BackReleased)
+            Back();
+
+        // Everywhere but on the welcome screen the corner belongs to a back button.
+        SettingsButtonInMainScreen.X = WellcomeScreen.Active ? 90 : 220;
+    }
+
+    void EnterLevel(LevelManager.PuzzleType type, Action initialize)
+    {
+        Level.LeaveBoard();
+        Level.puzzleType = type;
+        ActiveScreen = Screens.Gameplayscreen;
+        CloseWellcomeScreen();
+        initialize();
+        prescreen = PreviousScreen.WellcomeScreen;
+    }
+}

@@ -1,0 +1,31 @@
+namespace LetrasViajeras.Game;
+
+/// <summary>The main menu: the title, the score, Play, and a row of round buttons.</summary>
+sealed class WelcomeView : Picture
+{
+    public readonly ScoreBadge ScoreTextInMainScreen = new ScoreBadge().At(Anchor.Top, 0, -560).Scaled(0);
+    public readonly Button PlayButtonInMainScreen = Buttons.Primary(Texts.Get("play"), 78).Sized(600, 160).Scaled(0);
+    public readonly RoundButton LevelsButton = Buttons.Glyph("levels", 136).Captioned(Texts.Get("levels"));
+    public readonly RoundButton DailyPuzzleButtonInMainScreen = Shortcut("calendar", "daily").Scaled(0);
+    public readonly RoundButton DailyTaskButton = Shortcut("tasks", "tasks").Scaled(0);
+    public readonly RoundButton passportbuttononmainscreen = Shortcut("passport", "passport");
+    public readonly RoundButton leaderBoardButton = Shortcut("trophy", "records");
+
+    /// <summary>Everything but the picture. Its bottom edge rises when room is made for the banner.</summary>
+    public readonly Node welcomepanel = new Node().Filling();
+
+    public WelcomeView() : base("Art/welcome")
+    {
+        var secondWord = Labels.Light(Texts.Get("title_second"), 124).At(Anchor.Top, 0, -430);
+        (IsBackground, Solid, secondWord.Color) = (true, true, Theme.Gold);
+        this.Filling().Hidden().With(welcomepanel.With(
+            Labels.Light(Texts.Get("title_first"), 152).At(Anchor.Top, 0, -290),
+            secondWord,
+            ScoreTextInMainScreen,
+            PlayButtonInMainScreen.At(Anchor.Top, 0, -1220),
+            new Row(gap: 64) { LevelsButton, DailyPuzzleButtonInMainScreen, DailyTaskButton, passportbuttononmainscreen, leaderBoardButton }
+                .At(Anchor.Bottom, 0, 236)));
+    }
+
+    static RoundButton Shortcut(string icon, string caption) => Buttons.Round(icon, 136).Captioned(Texts.Get(caption));
+}
