@@ -1,4 +1,5 @@
 using System.CommandLine;
+using LetrasViajeras.Rig;
 using LetrasViajeras.Tools;
 
 namespace LetrasViajeras.Tests;
@@ -11,6 +12,8 @@ sealed class Desk : IDisposable
     public readonly Workshop Workshop;
 
     readonly DirectoryInfo root = Directory.CreateTempSubdirectory("letras-tools-");
+    readonly List<Exception> unhandled = [];
+    Author? author;
 
     /// <summary>The records become the regular catalogue, named from "1", and their words the dictionary.</summary>
     public Desk(params Puzzle[] levels)
@@ -63,6 +66,8 @@ sealed class Desk : IDisposable
     public void SetDictionary(params string[] keys) =>
         Files.WriteAtomically(Content.DictionaryPath, $$"""{"items":[{{string.Join(",", keys.Select(key => $$"""{"key":"{{key}}","value":""}"""))}}]}""");
 
+    public Author OpenWindow() => author = new(Workshop);
+
     /// <summary>Runs a subcommand of "tools" on these folders.</summary>
     public (int ExitCode, string Output, string Errors) Run(params string[] arguments)
     {
@@ -74,9 +79,16 @@ sealed class Desk : IDisposable
 
     public void Dispose()
     {
+        author?.Dispose();
         Log.Written -= Record;
         root.Delete(recursive: true);
+        Assert.Empty(unhandled);
     }
 
-    void Record(LogEntry entry) => Logged.Add(entry.Message);
+    void Record(LogEntry entry)
+    {
+        Logged.Add(entry.Message);
+        if (entry.Unhandled is { } error)
+            unhandled.Add(error);
+    }
 }

@@ -52,7 +52,7 @@ sealed partial class LevelCreatorUI(Workshop workshop, LevelCreator creator) : C
     {
         var next = puzzles.FindIndex(HasTheLettersShown) + 1;
         if (next == puzzles.Count)
-            throw new InputException("This is the last record of the range.");
+            throw new InputException(next == 0 ? "No record is selected." : "This is the last record of the range.");
         puzzle = puzzles[next];
         ShowPuzzle();
         Run(PrintPuzlesInfo());

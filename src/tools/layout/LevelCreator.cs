@@ -43,9 +43,8 @@ sealed partial class LevelCreator : Component
             var puzzle = puzzles[j] ?? throw new InputException("puzzle is null");
 
             initBoardBounds();
-            yield return new(j, wordslist.Count);
-            foreach (var _ in Search(StepsBeforeGrowing, Grow))
-                yield return new(j, wordslist.Count);
+            foreach (var growths in Search(StepsBeforeGrowing, Grow))
+                yield return new(j * MostGrowths + growths, wordslist.Count * MostGrowths);
             if (!IsSolved)
             {
                 failed.Add(words[0]);
@@ -110,12 +109,13 @@ sealed partial class LevelCreator : Component
             yield return progress;
     }
 
-    /// <summary>Places a word a step until all lie or the effort is spent, yielding how often the grid has grown.</summary>
+    /// <summary>Places a word a step, from the next one on, until all lie or the effort is spent, yielding how often the grid has grown.</summary>
     IEnumerable<int> Search(int stepsBeforeGrowing, Action grow)
     {
         StartAttempt();
         for (var (tryCount, growths) = (0, 0); ; tryCount++)
         {
+            yield return growths;
             if (!PlaceLongestWord())
             {
                 if (tryCount >= stepsBeforeGrowing)
@@ -129,7 +129,6 @@ sealed partial class LevelCreator : Component
             }
             if (IsSolved)
                 yield break;
-            yield return growths;
         }
     }
 

@@ -1,0 +1,90 @@
+using LetrasViajeras.Tools;
+using static LetrasViajeras.Tests.Desk;
+
+namespace LetrasViajeras.Tests;
+
+public class ToolsSceneTests
+{
+    [Theory]
+    [InlineData("Save and close", true, 4)]
+    [InlineData("Close without saving", true, 3)]
+    [InlineData("Keep working", false, 3)]
+    public void Closing_with_unsaved_changes_asks_first(string choice, bool closes, int columnsOnDisk)
+    {
+        using var desk = new Desk(Sol());
+        var author = desk.OpenWindow().Click("Right +");
+
+        Engine.Close();
+        Assert.False(Engine.QuitRequested);
+        author.Click(choice);
+
+        Assert.Equal(closes, Engine.QuitRequested);
+        Assert.Equal(columnsOnDisk, new CatalogueFile(desk.Content.CataloguePath(Catalogue.Regular)).Records[0].columnCount);
+    }
+
+    [Fact]
+    public void A_failed_save_keeps_the_window_open_and_a_good_one_lets_it_close()
+    {
+        using var desk = new Desk(Sol());
+        var author = desk.OpenWindow().Click("Right +");
+        var obstacle = Directory.CreateDirectory(desk.Content.CataloguePath(Catalogue.Regular) + ".tmp");
+
+        Engine.Close();
+        author.Click("Save and close");
+        Assert.False(Engine.QuitRequested);
+        Assert.Contains("1 record changed", author.Texts);
+
+        obstacle.Delete();
+        author.Click("Save");
+        Engine.Close();
+        Assert.True(Engine.QuitRequested);
+    }
+
+    [Fact]
+    public void A_running_job_is_not_disturbed_by_another_or_by_a_new_range()
+    {
+        using var desk = new Desk([.. Enumerable.Range(0, 30).Select(_ => Casa())]);
+        var author = desk.OpenWindow().Click("Batch").Click("City set-up").Click("City set-up");
+        Assert.Equal("Wait: \"City set-up\" is still running.", author.Status);
+
+        author.Select(30, 30);
+
+        Assert.Equal(30, desk.Logged.Count(line => line.StartsWith("new   :")));
+        Assert.Equal([desk.Levels[29]], author.Tools.Editor.puzzles);
+    }
+
+    [Fact]
+    public void An_impossible_range_selects_nothing()
+    {
+        using var desk = new Desk(Sol(), Casa());
+
+        var author = desk.OpenWindow().Select(2, 3);
+        Assert.Equal("The range must run forwards and lie within 1 to 2.", author.Status);
+
+        author.Type("Word lines", "mar").Click("Solve").Finish().Click("Left +").Click("Next record").Click("Solve again").Finish();
+        Assert.Equal(0, desk.Workshop.ChangedCount);
+    }
+
+    [Fact]
+    public void A_report_on_unsaved_records_can_be_read_in_the_window()
+    {
+        using var desk = new Desk(Sol());
+
+        var author = desk.OpenWindow().Type("Word lines", "mar").Click("Solve").Finish().Click("Validate").Click("Run All Tests").Finish();
+
+        Assert.Contains("1=>MAR", author.Texts);
+        Assert.Equal("2 of the checks failed: see the report.", author.Status);
+    }
+
+    [Fact]
+    public void The_position_overlay_logs_corners_and_moves_beside_the_shop_button()
+    {
+        using var desk = new Desk(Sol());
+        var author = desk.OpenWindow().Click("Validate").Click("Position overlay").Click("get").Click("go").Wait(frames: 121);
+
+        var overlay = Scene.Find<PositionTester>()!;
+        Assert.Equal(overlay.shopButton.WorldPosition - new Vector2(80, 80), overlay.Node.WorldPosition);
+        Assert.Contains("World Corner 2 : (980.0, 840.0)", desk.Logged);
+        Assert.Contains(author.Texts, text => text.Contains("p :(820.0, 728.0)"));
+    }
+}
