@@ -23,8 +23,7 @@ sealed class Author : IDisposable
     /// <summary>The texts on the screen.</summary>
     public IEnumerable<string> Texts => Visible<Label>().Select(label => label.Text);
 
-    /// <param name="which">Counts from 0 among the buttons with the same caption.</param>
-    public Author Click(string caption, int which = 0) => Tap(Visible<Button>().Where(button => button.Name == caption).ElementAt(which));
+    public Author Click(string caption) => Tap(Visible<Button>().First(button => button.Name == caption));
 
     /// <summary>Replaces the text of the field of that name.</summary>
     public Author Type(string field, string text)

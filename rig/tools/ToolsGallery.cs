@@ -13,7 +13,8 @@ static class ToolsGallery
         using (var author = new Author(new(new(Content.Folder), new(data.FullName))))
         {
             author.Select(first: 401, last: 454);
-            author.Type("Word lines", "camino, mano, cima, mina, oca, amo\nniñera, reina, niña, aire, era").Click("Solve").Finish();
+            author.Type("Word lines", "camino, mano, cima, mina, oca, amo\nniñera, reina, niña, aire, era");
+            author.Click("Solve").Finish();
             Shoot("generate");
             author.Click("Validate").Click("Next record").Finish().Click("Run All Tests").Finish();
             Shoot("validate");

@@ -9,7 +9,8 @@ static class Typing
     public static void Press(in SDL_KeyboardEvent e)
     {
         // AltGr arrives as Ctrl with Alt on Windows, and types a character.
-        var shortcut = (e.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 && (e.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
+        var shortcut = (e.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
+            && (e.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
         var shift = (e.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
         EditKey? key = e.key switch
         {

@@ -6,11 +6,12 @@ namespace LetrasViajeras.Desktop;
 
 /// <param name="ScreenSize">The screen that the application sees.</param>
 /// <param name="Size">The size that the window opens at, where the display has room.</param>
-/// <param name="IsGame">Only the game has sound, owns the data folder and pauses in the background; the tools run beside it.</param>
+/// <param name="IsGame">Only the game has sound, locks the data folder and pauses in the background.</param>
 sealed record WindowPlan(string Title, Vector2 ScreenSize, Vector2 Size, bool IsGame = true)
 {
     public static readonly WindowPlan Game = new("Letras Viajeras", new(1080, 1920), new(540, 960));
-    public static readonly WindowPlan Tools = new("Letras Viajeras: authoring", ToolsCommand.ScreenSize, new(1440, 810), IsGame: false);
+    public static readonly WindowPlan Tools =
+        new("Letras Viajeras: authoring", ToolsCommand.ScreenSize, new(1440, 810), IsGame: false);
 }
 
 /// <summary>The native window. The scene is drawn straight into its surface.</summary>

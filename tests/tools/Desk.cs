@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Text.Json;
 using LetrasViajeras.Rig;
 using LetrasViajeras.Tools;
 
@@ -63,8 +64,9 @@ sealed class Desk : IDisposable
 
     public static Puzzle Sol() => Level("SOL", "SOL 0 0 h", "LOS 0 2 v");
 
-    public void SetDictionary(params string[] keys) =>
-        Files.WriteAtomically(Content.DictionaryPath, $$"""{"items":[{{string.Join(",", keys.Select(key => $$"""{"key":"{{key}}","value":""}"""))}}]}""");
+    public void SetDictionary(params string[] keys) => File.WriteAllText(
+        Content.DictionaryPath,
+        JsonSerializer.Serialize(new TDKSozluk { items = [.. keys.Select(key => new DictonaryItem(key, ""))] }));
 
     public Author OpenWindow() => author = new(Workshop);
 

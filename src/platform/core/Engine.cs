@@ -19,7 +19,7 @@ public static class Engine
     public static bool IsPaused { get; private set; }
     public static bool QuitRequested { get; private set; }
 
-    /// <summary>Asked when the window is closed. An application that answers false calls <see cref="Quit"/> when it is ready.</summary>
+    /// <summary>Asked when the window is closed. Whoever answers false calls <see cref="Quit"/> when ready.</summary>
     public static Func<bool>? MayClose { get; set; }
 
     public static void Boot(EngineSetup setup)

@@ -36,7 +36,7 @@ sealed class TextBuffer
         return position > 0 && position < Text.Length && char.IsLowSurrogate(Text[position]) ? position + direction : position;
     }
 
-    /// <summary>Replaces the selection. A letter and its combining accent become one character, as the game's words have them.</summary>
+    /// <summary>Replaces the selection. A letter and its combining accent become one character.</summary>
     public void Insert(string text)
     {
         var head = Composed(Text[..Selection.Start] + text);

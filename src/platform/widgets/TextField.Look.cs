@@ -47,7 +47,8 @@ public sealed partial class TextField
     void Highlight(int line)
     {
         var lineStart = buffer.StartOf(line);
-        var (start, end) = (Math.Max(buffer.Selection.Start, lineStart), Math.Min(buffer.Selection.End, lineStart + buffer.Lines[line].Length));
+        var start = Math.Max(buffer.Selection.Start, lineStart);
+        var end = Math.Min(buffer.Selection.End, lineStart + buffer.Lines[line].Length);
         if (start >= end)
             return;
         highlights.Add(new Box(accent.WithAlpha(0.25f)).Pivoted(Anchor.TopLeft))

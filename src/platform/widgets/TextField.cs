@@ -1,6 +1,6 @@
 namespace LetrasViajeras.Platform;
 
-/// <summary>A box to type and paste into, with a caret and a selection. Lines do not wrap: the text scrolls to the caret.</summary>
+/// <summary>A box to type and paste into, with a caret and a selection. Lines scroll and do not wrap.</summary>
 public sealed partial class TextField : Box, IWheelTarget
 {
     readonly TextBuffer buffer = new();

@@ -21,7 +21,7 @@ static class JobCommands
         [
             Prepare("merge-lists", "Merge tr1.txt and tr2.txt into MergedList.txt, keeping words of 3 to 7 letters.",
                 [], (files, _) => files.MergeTwoFile()),
-            Prepare("clean-list", $"Clean MergedList.txt of circumflexes, apostrophes and repeats, into {FileManager.FilteredList}.",
+            Prepare("clean-list", $"Clean MergedList.txt of â, î, apostrophes and repeats, into {FileManager.FilteredList}.",
                 [], (files, _) => files.DeleteKesmeisatertiolanlarWords()),
             Prepare("cut-list", "Write the cleaned list's words of one length to Word<length>.txt.",
                 [Length], (files, _) => files.Find4Words()),
@@ -37,7 +37,7 @@ static class JobCommands
                 [], (editor, _) => editor.FindWordNotIncludeDictionaryFromFile()),
         ];
 
-        Command Prepare(string name, string help, Argument[] arguments, Func<FileManager, ParseResult, IEnumerable<Progress>> job) =>
+        Command Prepare(string name, string help, Argument[] arguments, FileJob job) =>
             console.Command(name, help, arguments, (workshop, given) =>
             {
                 var files = new FileManager(workshop);
@@ -90,6 +90,8 @@ static class JobCommands
     static string In(ParseResult given) => given.GetRequiredValue(Input);
 
     static string Out(ParseResult given) => given.GetRequiredValue(Output);
+
+    delegate IEnumerable<Progress> FileJob(FileManager files, ParseResult given);
 
     delegate IEnumerable<Progress> EditorJob(LevelCreatorUI editor, ParseResult given);
 }

@@ -34,7 +34,8 @@ sealed class CatalogueBuilder(List<Answer> answers, Journey journey, LevelCreato
 
     /// <summary>After the opening levels the catalogues take turns, so that neither gets only the other's leavings.</summary>
     bool DailyIsDue =>
-        Regular.Count == journey.LevelCount || (Daily.Count < LevelPlan.DailyCount && Daily.Count < Regular.Count - OpeningLevels);
+        Regular.Count == journey.LevelCount
+        || (Daily.Count < LevelPlan.DailyCount && Daily.Count < Regular.Count - OpeningLevels);
 
     void AddRegular(Puzzle puzzle)
     {
@@ -63,7 +64,8 @@ sealed class CatalogueBuilder(List<Answer> answers, Journey journey, LevelCreato
         };
         unusedWheels.RemoveAll(wheel => wheel.SortedLetters == Letters.Sorted(puzzle.LettersInPuzzle));
         regularWords.Accept(puzzle.PuzzleWords.ConvertAll(word =>
-            answers.Find(answer => answer.Word == word.word) ?? throw new InputException($"Level 1 needs the answer {word.word}.")));
+            answers.Find(answer => answer.Word == word.word)
+            ?? throw new InputException($"Level 1 needs the answer {word.word}.")));
         return puzzle;
     }
 

@@ -58,7 +58,14 @@ static class CompactLayout
             from row in Enumerable.Range(-2, crossword.rowCount + 4)
             from column in Enumerable.Range(-2, crossword.columnCount + 4)
             from horizontal in (bool[])[true, false]
-            let bonus = new PuzzleWord { word = word, startRow = row, startColumn = column, isHorizontal = horizontal, isBonusWord = true }
+            let bonus = new PuzzleWord
+            {
+                word = word,
+                startRow = row,
+                startColumn = column,
+                isHorizontal = horizontal,
+                isBonusWord = true,
+            }
             let end = bonus.CellOf(word.Length - 1)
             let rows = Math.Max(crossword.rowCount, end.Row + 1) - Math.Min(0, row)
             let columns = Math.Max(crossword.columnCount, end.Column + 1) - Math.Min(0, column)

@@ -1,6 +1,6 @@
 namespace LetrasViajeras.Tools;
 
-/// <summary>Rebuilds the dictionary and both catalogues from their sources. Nothing is written until all three are made.</summary>
+/// <summary>Rebuilds the dictionary and both catalogues from their sources. It writes only once all are made.</summary>
 static class ContentBuild
 {
     const int LevelsPerReport = 100;
@@ -24,7 +24,7 @@ static class ContentBuild
         Files.WriteAtomically(content.DictionaryPath, lexicon.ToJson());
         Files.WriteAtomically(content.CataloguePath(Catalogue.Regular), Lines(builder.Regular));
         Files.WriteAtomically(content.CataloguePath(Catalogue.Daily), Lines(builder.Daily));
-        Log.Info($"Wrote the dictionary, {builder.Regular.Count} levels and {builder.Daily.Count} daily puzzles to {content.Root}");
+        Log.Info($"Wrote the dictionary and both catalogues to {content.Root}");
     }
 
     static string Lines(List<Puzzle> puzzles) => string.Concat(puzzles.Select(puzzle => Catalogue.ToLine(puzzle) + "\n"));

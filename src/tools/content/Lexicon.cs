@@ -35,9 +35,8 @@ sealed class Lexicon
                 && !spelling.Any(reading => reading.ForbidsAnswer))
             {
                 // GATA may have a line of its own and still belongs with GATO.
-                var root = spelling.Where(reading => reading.CanBeAnswer).MaxBy(reading => reading.Kind is "f" or "fpl")!;
-                var family = root.Kind is "f" or "fpl" ? root.Head.Word : best.Head.Word;
-                Answers.Add(new(spelling.Key, family, best.Head.Familiarity, best.Kind is "pl" or "fpl", best.Kind is "f" or "fpl"));
+                var family = spelling.FirstOrDefault(reading => reading.CanBeAnswer && reading.IsFeminine, best).Head.Word;
+                Answers.Add(new(spelling.Key, family, best.Head.Familiarity, best.IsPlural, best.IsFeminine));
             }
         }
     }
@@ -63,7 +62,10 @@ sealed class Lexicon
     /// <summary>One way to understand a spelling: as a headword (no <paramref name="Kind"/>) or as a form of one.</summary>
     sealed record Reading(string Word, Headword Head, string? Kind = null)
     {
-        bool IsPlain => Kind is null or "pl" or "f" or "fpl";
+        public bool IsPlural => Kind is "pl" or "fpl";
+        public bool IsFeminine => Kind is "f" or "fpl";
+
+        bool IsPlain => Kind is null || IsPlural || IsFeminine;
 
         public bool CanBeAnswer => IsPlain && Head.Familiarity <= Familiarity.Known;
 
@@ -73,6 +75,7 @@ sealed class Lexicon
         /// <summary>The lowest is shown: an answer's sense before any other, and a common verb before a rare noun.</summary>
         public int Rank => (CanBeAnswer ? 0 : Head.Familiarity == Familiarity.Rare ? 4 : 2) + (Kind is null ? 0 : 1);
 
-        public string Text => Kind is null ? Head.Definition : $"{Headword.FormKinds[Kind]} <b>{Head.Word}</b>.<br>{Head.Definition}";
+        public string Text =>
+            Kind is null ? Head.Definition : $"{Headword.FormKinds[Kind]} <b>{Head.Word}</b>.<br>{Head.Definition}";
     }
 }

@@ -13,11 +13,14 @@ sealed partial class LevelCreatorUI
 
     WorkFolder Data => workshop.Data;
 
-    public void SetExtraWords() => workshop.Jobs.Start($"Write {ExtraWordsOutput}", FindOtherWords1(ExtraWordsInput, ExtraWordsOutput));
+    public void SetExtraWords() =>
+        workshop.Jobs.Start($"Write {ExtraWordsOutput}", FindOtherWords1(ExtraWordsInput, ExtraWordsOutput));
 
-    public void FindWordNotIncludeDictionaryUI() => workshop.Jobs.Start($"Write {NotInDictionaryOutput}", FindWordNotIncludeDictionary());
+    public void FindWordNotIncludeDictionaryUI() =>
+        workshop.Jobs.Start($"Write {NotInDictionaryOutput}", FindWordNotIncludeDictionary());
 
-    public void PrintAllPuzlesWordsUI(string filenameto) => workshop.Jobs.Start($"Write {filenameto}", PrintAllPuzlesWords(filenameto));
+    public void PrintAllPuzlesWordsUI(string filenameto) =>
+        workshop.Jobs.Start($"Write {filenameto}", PrintAllPuzlesWords(filenameto));
 
     public void ShuffleAllPuzlesWordsUI() => workshop.Jobs.Start("City set-up", ShuffleAllPuzlesWords());
 

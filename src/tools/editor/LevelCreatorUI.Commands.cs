@@ -11,9 +11,10 @@ sealed partial class LevelCreatorUI
         record.puzzleUpperDisplay = record.puzzleUpperLevel;
     });
 
-    public IEnumerable<Progress> FindOtherWords11(string filenamefrom, string filenameto) => FindOtherWords1(filenamefrom, filenameto);
+    public IEnumerable<Progress> FindOtherWords11(string filenamefrom, string filenameto) =>
+        FindOtherWords1(filenamefrom, filenameto);
 
-    /// <summary>Pairs each record with the input's entry at the same position, unless the record already holds that word.</summary>
+    /// <summary>Pairs each record with the input's entry at its position, unless the record holds that word.</summary>
     public IEnumerable<Progress> FindOtherWords(string filenamefrom, string filenameto) => InOneStep(() =>
     {
         var entries = WordLists.Entries(Data.readFileIntoString(filenamefrom));
@@ -75,7 +76,8 @@ sealed partial class LevelCreatorUI
         var uses = puzzles.SelectMany(WordLists.Words).CountBy(word => word).ToDictionary();
         string Counted(string word) => $"{uses.GetValueOrDefault(word)}:{word}";
 
-        var lines = Lines("NewList.txt").Where(line => line.Length > 0).Select(line => WordLists.Words(line).OrderBy(Counted)).ToList();
+        var lines = Lines("NewList.txt").Where(line => line.Length > 0)
+            .Select(line => WordLists.Words(line).OrderBy(Counted)).ToList();
         Data.WriteLines(filenameto, lines.Select(words => string.Join(",", words.Select(Counted))));
         Data.WriteLines("CheckedWithoutCount.txt", lines.Select(words => string.Join(",", words)));
     });

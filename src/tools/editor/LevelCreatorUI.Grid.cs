@@ -68,7 +68,8 @@ sealed partial class LevelCreatorUI
     }
 
     Box NewCell() =>
-        new Box(emptyCell, glg.CellSize.X / 8).With(new Label("", glg.CellSize.X * 0.6f, Color.White) { IsPlain = true }.Hidden());
+        new Box(emptyCell, glg.CellSize.X / 8)
+            .With(new Label("", glg.CellSize.X * 0.6f, Color.White) { IsPlain = true }.Hidden());
 
     void Fill(Box cell, char letter, bool isBonus)
     {

@@ -4,7 +4,11 @@ namespace LevelImporter;
 
 /// <summary>The titles, colours and ids to give a run of records. Whatever is null stays as each record has it.</summary>
 sealed record CityNaming(
-    string[]? Names = null, string[]? Colours = null, string? SectionPrefix = null, string? City = null, string? CityDisplay = null)
+    string[]? Names = null,
+    string[]? Colours = null,
+    string? SectionPrefix = null,
+    string? City = null,
+    string? CityDisplay = null)
 {
     /// <summary>From lines 2 to 6 of an import file.</summary>
     public static CityNaming FromLines(string?[] lines) => new(Items(lines[0]), Items(lines[1]), lines[2], lines[3], lines[4]);

@@ -16,7 +16,8 @@ sealed partial class LevelImporter
 
     public void ExportCityPuzzles() => FromFields($"Write {filenameForExport}.json", () =>
     {
-        var list = new PuzzleList { puzzles = [.. gamepuzzles.Select((record, index) => Puzzle.From(record, puzzleStartNo + index))] };
+        var numbered = gamepuzzles.Select((record, index) => Puzzle.From(record, puzzleStartNo + index));
+        var list = new PuzzleList { puzzles = [.. numbered] };
         workshop.Data.Write($"{filenameForExport}.json", list.ToJson());
         puzzleStartNo += gamepuzzles.Count;
         Log.Info("End...");

@@ -78,11 +78,12 @@ sealed partial class LevelImporter(Workshop workshop, PuzzleTester tester) : Com
         LoadFromDisc(Required(fileNameInputField));
         FillWordPuzzles();
         if (jsonPuzzles.Count > wordPuzzles.Count)
-            infoText.Text = $"Only the first {wordPuzzles.Count} of the file's {jsonPuzzles.Count} puzzles had a record to go to.";
+            infoText.Text = $"Only the first {wordPuzzles.Count} of {jsonPuzzles.Count} puzzles had a record to go to.";
     });
 
     public void ImportOnlyPuzzleWords() => FromFields("Replace the record's words", () =>
-        PuzzleList.ParseOne(Required(SinglePuzzleWordsInput)).Fill(singlePuzzle ?? throw new InputException("No record is shown.")));
+        PuzzleList.ParseOne(Required(SinglePuzzleWordsInput))
+            .Fill(singlePuzzle ?? throw new InputException("No record is shown.")));
 
     public void ChangeLevelNames() => FromFields("Rename the records", () =>
         new CityNaming(Required(puzzelNamesInputField).Split(','), CityDisplay: Required(puzzleUpperLeveDispayInputField))
@@ -155,5 +156,6 @@ sealed partial class LevelImporter(Workshop workshop, PuzzleTester tester) : Com
         to.puzzleUpperDisplay = from.puzzleUpperDisplay;
     }
 
-    static string Required(TextField field) => field.Text.Length > 0 ? field.Text : throw new InputException(field.Name + " is empty");
+    static string Required(TextField field) =>
+        field.Text.Length > 0 ? field.Text : throw new InputException(field.Name + " is empty");
 }

@@ -6,6 +6,12 @@ sealed record PuzzleWord(int startRow, int startColumn, string word = "", bool i
     public static PuzzleWord From(WordGame.PuzzleWord placed) =>
         new(placed.startRow, placed.startColumn, placed.word, placed.isHorizontal, placed.isBonusWord);
 
-    public WordGame.PuzzleWord ToRecord() =>
-        new() { startRow = startRow, startColumn = startColumn, word = word, isHorizontal = isHorizontal, isBonusWord = isBonusWord };
+    public WordGame.PuzzleWord ToRecord() => new()
+    {
+        startRow = startRow,
+        startColumn = startColumn,
+        word = word,
+        isHorizontal = isHorizontal,
+        isBonusWord = isBonusWord,
+    };
 }

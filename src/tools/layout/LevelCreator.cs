@@ -109,7 +109,7 @@ sealed partial class LevelCreator : Component
             yield return progress;
     }
 
-    /// <summary>Places a word a step, from the next one on, until all lie or the effort is spent, yielding how often the grid has grown.</summary>
+    /// <summary>Places a word after each step until all lie or the effort is spent; yields how often the grid grew.</summary>
     IEnumerable<int> Search(int stepsBeforeGrowing, Action grow)
     {
         StartAttempt();

@@ -6,6 +6,8 @@ sealed class PositionTester : Component
     const float FontSize = 40;
     const float MoveSeconds = 2;
 
+    static readonly Vector2[] Corners = [Anchor.BottomLeft, Anchor.TopLeft, Anchor.TopRight, Anchor.BottomRight];
+
     public readonly Node shopButton;
 
     readonly Label ownReadout = Readout();
@@ -30,7 +32,8 @@ sealed class PositionTester : Component
 
     // The camera looks at the middle of the screen, so its world is measured from there.
     static string Describe(Node node, string lastLabel) =>
-        $"  p :{Text(node.WorldPosition)}\n  lp :{Text(node.Position)}\n  {lastLabel}{Text(Scene.Stage.ToLocal(node.WorldPosition))}";
+        $"  p :{Text(node.WorldPosition)}\n  lp :{Text(node.Position)}\n"
+        + $"  {lastLabel}{Text(Scene.Stage.ToLocal(node.WorldPosition))}";
 
     static string Text(Vector2 point) => FormattableString.Invariant($"({point.X:0.0}, {point.Y:0.0})");
 
@@ -42,7 +45,7 @@ sealed class PositionTester : Component
     {
         foreach (var node in new[] { Node, shopButton })
         {
-            foreach (var (number, corner) in new[] { Anchor.BottomLeft, Anchor.TopLeft, Anchor.TopRight, Anchor.BottomRight }.Index())
+            foreach (var (number, corner) in Corners.Index())
                 Log.Info($"World Corner {number} : {Text(node.ToWorld(node.Size * (corner - node.Pivot)))}");
         }
         Log.Info($"World Corner {RightEdge(Node)} : {RightEdge(shopButton)}");

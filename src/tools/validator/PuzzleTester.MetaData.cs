@@ -29,7 +29,8 @@ sealed partial class PuzzleTester
             yield return $"{puzzle.name} has wrong name number";
     }
 
-    List<Puzzle>? BlockEndingAt(int index, int size) => (index + 1) % size == 0 ? AllPuzzles.GetRange(index + 1 - size, size) : null;
+    List<Puzzle>? BlockEndingAt(int index, int size) =>
+        (index + 1) % size == 0 ? AllPuzzles.GetRange(index + 1 - size, size) : null;
 
     /// <summary>Whether the block's records disagree on a field; if so, the log shows the values.</summary>
     static bool Differ(List<Puzzle> block, Func<Puzzle, string> field)

@@ -18,10 +18,12 @@ sealed partial class PuzzleTester
             puzzle.Words().GroupBy(word => word).Where(copies => copies.Count() > 1).Select(copies => copies.Key));
 
     public void TestIsFoundTrueWords(List<Puzzle> puzzles) =>
-        ReportWords("Test Found True Words", puzzles, puzzle => puzzle.PuzzleWords.Where(word => word.isFound).Select(word => word.word));
+        ReportWords("Test Found True Words", puzzles, puzzle =>
+            puzzle.PuzzleWords.Where(word => word.isFound).Select(word => word.word));
 
     public void TestWordContainsControlCharcter(List<Puzzle> puzzles) =>
-        ReportWords("Test Word Contains Invalid Charcter", puzzles, puzzle => puzzle.Words().Where(word => !Letters.AreAllLetters(word)));
+        ReportWords("Test Word Contains Invalid Charcter", puzzles, puzzle =>
+            puzzle.Words().Where(word => !Letters.AreAllLetters(word)));
 
     public void TestGererateGivenLetters(List<Puzzle> puzzles) =>
         ReportWords("Test Generate Given Letters", puzzles, puzzle =>

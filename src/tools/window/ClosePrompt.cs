@@ -9,7 +9,7 @@ sealed class ClosePrompt : Box, IModal
         Add(Controls.Card().Sized(580, 200).With(new Column(gap: 18)
         {
             Labels.Dark("Save before closing?", 26).Sized(520, 34),
-            Labels.Body(changed == 1 ? "1 record has unsaved changes." : $"{changed} records have unsaved changes.", Controls.Text)
+            Labels.Body($"{(changed == 1 ? "1 record has" : $"{changed} records have")} unsaved changes.", Controls.Text)
                 .Sized(520, 30),
             new Row(Controls.Gap)
             {

@@ -46,7 +46,7 @@ static class Controls
 
     /// <summary>A field with its name before it.</summary>
     public static Row Captioned(TextField field) =>
-        new() { Writing(field.Name, SmallText, Theme.Navy).Sized(CaptionWidth, Height), field.Sized(Width - CaptionWidth, Height) };
+        [Writing(field.Name, SmallText, Theme.Navy).Sized(CaptionWidth, Height), field.Sized(Width - CaptionWidth, Height)];
 
     public static Box Card() => new(Theme.Cream, 10);
 

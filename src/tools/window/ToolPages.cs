@@ -31,10 +31,12 @@ static class ToolPages
             Hint("These read whole catalogues, with your unsaved changes. Reports appear in the log."),
             WordList("AllPuzzleWords.txt", "levels", () => tester.AllPuzzles),
             WordList("DailyPuzzlesWords.txt", "daily puzzles", () => tester.DailyPuzzles),
-            Action("Run All Tests", () => jobs.Start("Check the levels", tester.Validate(tester.AllPuzzles)), "The eleven checks on the levels"),
-            Action("Run All Tests For DailyPuzzles", () => jobs.Start("Check the daily puzzles", tester.Validate(tester.DailyPuzzles)),
+            Action("Run All Tests", () => jobs.Start("Check the levels", tester.Validate(tester.AllPuzzles)),
+                "The eleven checks on the levels"),
+            Action("Run All Tests For DailyPuzzles", () => jobs.Start("Check the dailies", tester.Validate(tester.DailyPuzzles)),
                 "The same on the daily puzzles"),
-            Action("Print meta data", () => jobs.Do("Check the titles", tester.PrintMetaData), "Only the check of titles and colours"),
+            Action("Print meta data", () => jobs.Do("Check the titles", tester.PrintMetaData),
+                "Only the check of titles and colours"),
             Action("Print meta data", () => jobs.Start($"Write {PuzzleTester.OverviewFile}", tester.PuzzleMetaDataInfos()),
                 $"Cities and sections, to {PuzzleTester.OverviewFile}"),
             Heading("Layout aid"),
@@ -42,14 +44,18 @@ static class ToolPages
         };
 
         Row WordList(string file, string what, Func<List<Puzzle>> puzzles) =>
-            Action("Liste Cikar", () => jobs.Start($"Write {file}", tester.PrintAllPuzlesWords(file, puzzles())), $"Words of the {what}, to {file}");
+            Action("Liste Cikar", () => jobs.Start($"Write {file}", tester.PrintAllPuzlesWords(file, puzzles())),
+                $"Words of the {what}, to {file}");
     }
 
     static Column Import(Importer importer) => new(gap: 6)
     {
         Heading("From an import file in the data folder"),
         Captioned(importer.NewFileInputField),
-        Three(("Add levels", importer.NewImport), ("Update selected", importer.NewImportOnlyWords), ("Add daily puzzles", importer.CreateDailyPuzzles)),
+        Three(
+            ("Add levels", importer.NewImport),
+            ("Update selected", importer.NewImportOnlyWords),
+            ("Add daily puzzles", importer.CreateDailyPuzzles)),
         importer.NewInfoText.Sized(Width, 40),
         Heading("From a JSON file and these fields"),
         Captioned(importer.fileNameInputField),
@@ -59,7 +65,10 @@ static class ToolPages
         Captioned(importer.puzzleLevelNameInputField),
         Captioned(importer.puzzleUpperLevelInputField),
         Captioned(importer.puzzleUpperLeveDispayInputField),
-        Three(("Add as a city", importer.Import), ("Replace words", importer.ImportOnlyPuzzleWordsMulti), ("Rename selected", importer.ChangeLevelNames)),
+        Three(
+            ("Add as a city", importer.Import),
+            ("Replace words", importer.ImportOnlyPuzzleWordsMulti),
+            ("Rename selected", importer.ChangeLevelNames)),
         Heading("Into the record shown"),
         Captioned(importer.SinglePuzzleWordsInput),
         Button("Replace its words", importer.ImportOnlyPuzzleWords, Width),
@@ -69,7 +78,8 @@ static class ToolPages
     static Column Export(ToolsScene scene)
     {
         var (importer, jobs) = (scene.Importer, scene.Workshop.Jobs);
-        var (fileNumber, firstNumber) = (Field("File number", $"{importer.filenameForExport}"), Field("Next number", $"{importer.puzzleStartNo}"));
+        var fileNumber = Field("File number", $"{importer.filenameForExport}");
+        var firstNumber = Field("Next number", $"{importer.puzzleStartNo}");
         var fileName = Field("Text file", "words.txt");
         return new(Gap)
         {
@@ -102,9 +112,11 @@ static class ToolPages
             Heading("Word lists"),
             Captioned(length),
             Action("Find spelled words", FindSpelledWords, "From Word<length>.txt to LListof<length>Word.txt"),
-            Action("Find extra words", editor.SetExtraWords, $"From {LevelCreatorUI.ExtraWordsInput} to {LevelCreatorUI.ExtraWordsOutput}"),
+            Action("Find extra words", editor.SetExtraWords,
+                $"From {LevelCreatorUI.ExtraWordsInput} to {LevelCreatorUI.ExtraWordsOutput}"),
             Heading("Words that the dictionary lacks"),
-            Action("In the selected records", editor.FindWordNotIncludeDictionaryUI, $"To {LevelCreatorUI.NotInDictionaryOutput}"),
+            Action("In the selected records", editor.FindWordNotIncludeDictionaryUI,
+                $"To {LevelCreatorUI.NotInDictionaryOutput}"),
             Action("Liste Cikar", editor.FindWordNotIncludeDictionaryUI, "The same list"),
             Action("In all levels", importer.FindWordNotIncludeDictionary, $"To {Importer.LevelsNotInDictionaryOutput}"),
             Captioned(importer.DictionaryFileName),

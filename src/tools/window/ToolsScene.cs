@@ -44,7 +44,8 @@ sealed class ToolsScene : Component
     protected override void OnCreate()
     {
         view = Node.Add(new ToolsView(this));
-        foreach (var tool in new Component[] { Workshop.Jobs, Selection, Creator, Editor, Tester, Importer, Exporter, WordFiles, LogView })
+        Component[] tools = [Workshop.Jobs, Selection, Creator, Editor, Tester, Importer, Exporter, WordFiles, LogView];
+        foreach (var tool in tools)
             Node.Attach(tool);
 
         Selection.Changed += WorkOn;

@@ -2,7 +2,7 @@ using static LetrasViajeras.Tools.Controls;
 
 namespace LetrasViajeras.Tools;
 
-/// <summary>The authoring window: the selection on top, the tools' pages, the preview and the log, and the status below.</summary>
+/// <summary>The authoring window: the selection, the tools' pages, the preview, the log and the status line.</summary>
 sealed class ToolsView : Box
 {
     const float CardsTop = 72;
@@ -75,8 +75,16 @@ sealed class ToolsView : Box
         editor.glg.InRect(40, 72, 420, 400),
         new Column(Gap)
         {
-            new Row(Gap) { Edge("Left", editor.EnBasaSatirEkle, editor.EnBastanSatirSil), Edge("Right", editor.EnSonaSatirEkle, editor.EnSondanSatirsil) },
-            new Row(Gap) { Edge("Top", editor.EnBasaSutunEkle, editor.EnBastanSutunSil), Edge("Bottom", editor.EnSonaSutunEkle, editor.EnSondanSutunSil) },
+            new Row(Gap)
+            {
+                Edge("Left", editor.EnBasaSatirEkle, editor.EnBastanSatirSil),
+                Edge("Right", editor.EnSonaSatirEkle, editor.EnSondanSatirsil),
+            },
+            new Row(Gap)
+            {
+                Edge("Top", editor.EnBasaSutunEkle, editor.EnBastanSutunSil),
+                Edge("Bottom", editor.EnSonaSutunEkle, editor.EnSondanSutunSil),
+            },
             new Row(Gap)
             {
                 Button("Show", editor.ShowPuzzle, 80),

@@ -19,13 +19,15 @@ sealed class FileManager(Workshop workshop) : Component
     public void CreateNewFile() => workshop.Jobs.Start($"Write {SpelledList}", FindWordsByLength(LengthList, SpelledList));
 
     public IEnumerable<Progress> MergeTwoFile() =>
-        WriteNextStep(MergedList, () => Lines(FirstRawList).Union(Lines(SecondRawList)).Order().Where(w => w.Length is >= 3 and <= 7));
+        WriteNextStep(MergedList, () =>
+            Lines(FirstRawList).Union(Lines(SecondRawList)).Order().Where(word => word.Length is >= 3 and <= 7));
 
     public IEnumerable<Progress> DeleteKesmeisatertiolanlarWords() =>
         WriteNextStep(FilteredList, () =>
             WordLists.Lines(readFileIntoString(MergedList).Replace('â', 'a').Replace('î', 'i').Replace("'", "")).Distinct());
 
-    public IEnumerable<Progress> Find4Words() => WriteNextStep(LengthList, () => Lines(FilteredList).Where(word => word.Length == len));
+    public IEnumerable<Progress> Find4Words() =>
+        WriteNextStep(LengthList, () => Lines(FilteredList).Where(word => word.Length == len));
 
     public IEnumerable<Progress> FindWordsByLength(string filenamefrom, string filenameto)
     {

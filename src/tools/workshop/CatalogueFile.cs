@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace LetrasViajeras.Tools;
 
-/// <summary>A catalogue open for editing. Its records change in memory; saving rewrites only the lines of those that did.</summary>
+/// <summary>A catalogue open for editing. Records change in memory; saving rewrites only the changed lines.</summary>
 sealed class CatalogueFile
 {
     const char ByteOrderMark = '\uFEFF';

@@ -9,7 +9,7 @@ sealed class ContentFolder(string root)
 
     public string CataloguePath(string catalogue) => Path.Combine(root, Catalogue.FileName(catalogue));
 
-    /// <summary>The checkout's folder when the program runs from one, since the copy beside the program is rebuilt from it.</summary>
+    /// <summary>The checkout's folder when the program runs from one, since every build copies from it.</summary>
     public static string DefaultRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)

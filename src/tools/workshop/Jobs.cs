@@ -1,6 +1,6 @@
 namespace LetrasViajeras.Tools;
 
-/// <summary>Runs the window's jobs a step a frame, and one at a time, since they share the records and the generator's grid.</summary>
+/// <summary>Runs the window's jobs a step a frame, and one at a time, since they share the records.</summary>
 sealed class Jobs(WorkFolder data) : Component
 {
     /// <summary>A job has ended, well or badly, and may have changed records.</summary>
@@ -13,7 +13,7 @@ sealed class Jobs(WorkFolder data) : Component
     /// <summary>The last thing there was to tell the author.</summary>
     public (string Text, bool IsProblem) Status { get; private set; } = ("", false);
 
-    /// <summary>Starts a job, whose first step runs at once. Answers why it was refused or failed in that step, else null.</summary>
+    /// <summary>Starts a job, whose first step runs at once. Answers the problem, if it is refused or fails there.</summary>
     public string? Start(string title, IEnumerable<Progress> job)
     {
         if (Running is not null)

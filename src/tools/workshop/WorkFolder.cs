@@ -40,5 +40,6 @@ sealed class WorkFolder(string root)
         Files.WriteAtomically(PathOf(name), text);
     }
 
-    public void WriteLines(string name, IEnumerable<string> lines) => Write(name, string.Concat(lines.Select(line => line + "\n")));
+    public void WriteLines(string name, IEnumerable<string> lines) =>
+        Write(name, string.Concat(lines.Select(line => line + "\n")));
 }

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace LetrasViajeras.Tools;
 
-/// <summary>What all the tools share: the two catalogues as edited so far, the dictionary, the data folder and the running job.</summary>
+/// <summary>What all the tools share: the catalogues as edited so far, the dictionary, the data folder and the jobs.</summary>
 sealed class Workshop(ContentFolder content, WorkFolder data)
 {
     CatalogueFile? regular;

@@ -30,7 +30,7 @@ public class JobCommandsTests
     [Theory]
     [InlineData("extra-words in.txt out.txt", "in.txt", "saca,asa\ncasas,as\nsaca\n", "CASA, ASA => SACA, AS\nSOL, LOS => \n")]
     [InlineData("pair-words in.txt out.txt", "in.txt", "SACA\r\nLOS", "CASA, ASA => SACA\nSOL, LOS => \n")]
-    [InlineData("unused-words in.txt out.txt", "in.txt", "solo, osos\nsol, los (os)\ncasa, saca", "SACA==CASA,ASA\nOS==SOL,LOS\n")]
+    [InlineData("unused-words in.txt out.txt", "in.txt", "solo, oso\nsol,los (os)\ncasa,saca", "SACA==CASA,ASA\nOS==SOL,LOS\n")]
     [InlineData("spell-extended-list in.txt out.txt", "in.txt", "CASA\nMAR\n", "CASA, SACA, ASA\n")]
     [InlineData("delete-words out.txt", "_7extendedlist.txt", "MAR\nASA\nSOL\nMAR\n", "MAR\nSOL\n")]
     [InlineData("count-uses out.txt", "NewList.txt", "SOL, MAR,ASA\n", "0:MAR,1:ASA,1:SOL\n")]

@@ -40,7 +40,7 @@ public class ShippedContentTests
     [InlineData(55, 324, 5, 6, 4, 8)]
     [InlineData(325, 1188, 6, 7, 6, 11)]
     [InlineData(1189, 1554, 6, 7, 8, 11)]
-    public void Levels_keep_to_the_sizes_of_their_band(int first, int last, int letters, int mostLetters, int words, int mostWords) =>
+    public void Levels_keep_to_their_band(int first, int last, int letters, int mostLetters, int words, int mostWords) =>
         Assert.All(All[(first - 1)..last], level =>
         {
             Assert.InRange(level.LettersInPuzzle.Length, letters, mostLetters);
@@ -58,8 +58,11 @@ public class ShippedContentTests
     [Fact]
     public void No_answer_comes_again_within_ten_levels()
     {
-        foreach (var catalogue in new[] { Levels, Daily })
-            Assert.All(catalogue, (level, index) => Assert.Empty(level.Words().Intersect(catalogue.Skip(index + 1).Take(10).DistinctWords())));
+        Assert.Empty(Repeats(Levels));
+        Assert.Empty(Repeats(Daily));
+
+        static IEnumerable<string> Repeats(List<Puzzle> levels) =>
+            levels.SelectMany((level, index) => level.Words().Intersect(levels.Skip(index + 1).Take(10).DistinctWords()));
     }
 
     [Fact]
@@ -78,9 +81,9 @@ public class ShippedContentTests
         Assert.DoesNotContain(Daily.SelectMany(level => level.PuzzleWords), word => word.isBonusWord);
         Assert.Empty(
             from level in Levels
-            let cells = level.PuzzleWords.SelectMany(word => word.Cells(), (word, cell) => (word, cell)).ToLookup(p => p.word.isBonusWord, p => p.cell)
-            from bonus in cells[true]
-            from other in cells[false]
+            let cells = level.PuzzleWords.ToLookup(word => word.isBonusWord, word => word.Cells())
+            from bonus in cells[true].SelectMany(word => word)
+            from other in cells[false].SelectMany(word => word)
             where Math.Abs(bonus.Row - other.Row) <= 1 && Math.Abs(bonus.Column - other.Column) <= 1
             select level.name);
     }

@@ -55,7 +55,8 @@ public class LevelCreatorUITests
 
         var (first, eleventh) = (desk.Levels[1], desk.Levels[11]);
         Assert.Equal(("1c7baf", "bangkok1", "ZÜMRÜT BUDHA TAPINAĞI 1"), (first.LevelColor, first.puzzleLevel, first.puzzleName));
-        Assert.Equal(("96477c", "bangkok2", "MERMER TAPINAK 2"), (eleventh.LevelColor, eleventh.puzzleLevel, eleventh.puzzleName));
+        Assert.Equal(("96477c", "bangkok2", "MERMER TAPINAK 2"),
+            (eleventh.LevelColor, eleventh.puzzleLevel, eleventh.puzzleName));
         Assert.Equal(("", "BANGKOK"), (desk.Levels[0].puzzleUpperLevel, desk.Levels[54].puzzleUpperDisplay));
         Assert.All(desk.Levels, level => Assert.Equal("AACS", Letters.Sorted(level.LettersInPuzzle)));
         Assert.Contains(desk.Levels, level => level.LettersInPuzzle != "CASA");
@@ -86,6 +87,6 @@ public class LevelCreatorUITests
     {
         var grid = author.Tools.Editor.glg;
         var letters = grid.Select(cell => cell.Children[0] is Label { Active: true } label ? label.Text : ".");
-        return string.Join('|', letters.Chunk(grid.Columns).Select(string.Concat));
+        return string.Join('|', letters.Chunk(grid.Columns).Select(row => string.Concat(row)));
     }
 }

@@ -6,7 +6,8 @@ namespace LetrasViajeras.Tests;
 
 public class LevelImporterTests
 {
-    const string Mar = """{"row":1,"column":3,"puzzleName":"x","LettersInPuzzle":"MAR","PuzzleWords":[{"word":"MAR","isHorizontal":true}]}""";
+    const string Mar =
+        """{"row":1,"column":3,"puzzleName":"x","LettersInPuzzle":"MAR","PuzzleWords":[{"word":"MAR","isHorizontal":true}]}""";
 
     [Fact]
     public void A_seven_line_file_adds_named_sections_and_selects_them()
@@ -109,8 +110,11 @@ public class LevelImporterTests
 
         author.Click("Export JSON");
         Assert.StartsWith(
-            """{"puzzles":[{"puzzleOrderNumber":55,"row":4,"column":3,"puzzleName":"Level_55","LettersInPuzzle":"AÑO","PuzzleWords":"""
-            + """[{"startRow":1,"startColumn":2,"word":"AÑO","isHorizontal":false,"isBonusWord":true}]},{"puzzleOrderNumber":56,""",
+            """
+            {"puzzles":[{"puzzleOrderNumber":55,"row":4,"column":3,"puzzleName":"Level_55","LettersInPuzzle":"AÑO",
+            "PuzzleWords":[{"startRow":1,"startColumn":2,"word":"AÑO","isHorizontal":false,"isBonusWord":true}]},
+            {"puzzleOrderNumber":56,
+            """.ReplaceLineEndings(""),
             desk["3.json"]);
         author.Click("Export JSON");
         Assert.Contains("Level_57", desk["3.json"]);
@@ -152,5 +156,6 @@ public class LevelImporterTests
     static string Json(int puzzles) => $$"""{"puzzles":[{{string.Join(",", Enumerable.Repeat(Mar, puzzles))}}]}""";
 
     static string Titles(Puzzle level) =>
-        string.Join('|', level.name, level.puzzleName, level.LevelColor, level.puzzleLevel, level.puzzleUpperLevel, level.puzzleUpperDisplay);
+        $"{level.name}|{level.puzzleName}|{level.LevelColor}|{level.puzzleLevel}|"
+        + $"{level.puzzleUpperLevel}|{level.puzzleUpperDisplay}";
 }

@@ -66,9 +66,12 @@ public class LevelCreatorTests
         creator.placeWordHorizantally("CASA", creator.getBoardItem(2, 1));
         creator.placeWordVertically("OCA", creator.getBoardItem(0, 4));
 
-        Assert.Equal(["[0:2] = 0", "[2:2] = A"], creator.getAllStartPoing("ALA", horizontal: false, first: false).Select(cell => $"{cell}"));
-        Assert.Empty(creator.getAllStartPoing("ASA", horizontal: true, first: false));
-        Assert.Equal(["[0:2] = 0"], creator.getAllStartPoing("ECO", horizontal: true, first: false).Select(cell => $"{cell}"));
+        Assert.Equal(["[0:2] = 0", "[2:2] = A"], Starts("ALA", horizontal: false));
+        Assert.Empty(Starts("ASA", horizontal: true));
+        Assert.Equal(["[0:2] = 0"], Starts("ECO", horizontal: true));
+
+        IEnumerable<string> Starts(string word, bool horizontal) =>
+            creator.getAllStartPoing(word, horizontal, first: false).Select(cell => cell.ToString());
     }
 
     [Fact]
@@ -96,8 +99,8 @@ public class LevelCreatorTests
 
         Assert.Contains(" Start TRYING TO SOLVE 6 7", desk.Logged);
         Assert.Equal(
-            ["7 7", "7 8", "7 9", "8 9", "8 10", "9 10"],
-            desk.Logged.Where(line => line.StartsWith("TRYING TO SOLVE ")).Select(line => line["TRYING TO SOLVE ".Length..]).Take(6));
+            new[] { "7 7", "7 8", "7 9", "8 9", "8 10", "9 10" }.Select(size => $"TRYING TO SOLVE {size}"),
+            desk.Logged.Where(line => line.StartsWith("TRYING TO SOLVE ")).Take(6));
         Assert.Equal("No layout found for record 1 (PATATAS); left unchanged.", author.Status);
         Assert.Equal((0, false), (desk.Workshop.ChangedCount, author.Tools.Editor.trying));
     }

@@ -15,13 +15,17 @@ public class PuzzleTesterTests
 
         string[] titles =
         [
-            "Duplicate Puzzles", "Duplicate Words", "Found True Words", "Word Contains Invalid Charcter", "Generate Given Letters",
+            "Duplicate Puzzles", "Duplicate Words", "Found True Words", "Word Contains Invalid Charcter",
+            "Generate Given Letters",
             "Dictionary", "Overlap Letter", "Independent Letter", "Bonus Word", "Puzzle Indepnedent Parts", "Puzzle's MetaData",
         ];
         Assert.Equal(
-            string.Concat(titles.Select(title => $"<<<<<<<<<<<< Test {title} >>>>>>>>>>>>\n============== PASSED ==============\n")),
+            string.Concat(titles.Select(title =>
+                $"<<<<<<<<<<<< Test {title} >>>>>>>>>>>>\n============== PASSED ==============\n")),
             tester.result);
-        Assert.Equal(["Game data has 2 puzzles", "Daily  has 0 puzzles", "Test Starts...", tester.result, "Test End..."], desk.Logged[^5..]);
+        Assert.Equal(
+            ["Game data has 2 puzzles", "Daily  has 0 puzzles", "Test Starts...", tester.result, "Test End..."],
+            desk.Logged[^5..]);
     }
 
     [Theory]
@@ -120,7 +124,8 @@ public class PuzzleTesterTests
         return tester.result.Split('\n').Where(line => line is not ("" or PuzzleTester.PassLine or ['<', ..]));
     }
 
-    static Puzzle[] Fillers(int count) => [.. Enumerable.Range(0, count).Select(i => Level("MAR" + new string('X', i), "MAR 0 0 h"))];
+    static Puzzle[] Fillers(int count) =>
+        [.. Enumerable.Range(0, count).Select(i => Level("MAR" + new string('X', i), "MAR 0 0 h"))];
 
     static Puzzle[] Titled(params Puzzle[] levels)
     {

@@ -61,7 +61,8 @@ public class ToolsSceneTests
         var author = desk.OpenWindow().Select(2, 3);
         Assert.Equal("The range must run forwards and lie within 1 to 2.", author.Status);
 
-        author.Type("Word lines", "mar").Click("Solve").Finish().Click("Left +").Click("Next record").Click("Solve again").Finish();
+        author.Type("Word lines", "mar").Click("Solve").Finish();
+        author.Click("Left +").Click("Next record").Click("Solve again").Finish();
         Assert.Equal(0, desk.Workshop.ChangedCount);
     }
 
@@ -70,7 +71,8 @@ public class ToolsSceneTests
     {
         using var desk = new Desk(Sol());
 
-        var author = desk.OpenWindow().Type("Word lines", "mar").Click("Solve").Finish().Click("Validate").Click("Run All Tests").Finish();
+        var author = desk.OpenWindow().Type("Word lines", "mar").Click("Solve").Finish();
+        author.Click("Validate").Click("Run All Tests").Finish();
 
         Assert.Contains("1=>MAR", author.Texts);
         Assert.Equal("2 of the checks failed: see the report.", author.Status);
