@@ -54,7 +54,8 @@ public class LevelCreatorUITests
         author.Select(2, 55).Click("City set-up").Finish();
 
         var (first, eleventh) = (desk.Levels[1], desk.Levels[11]);
-        Assert.Equal(("1c7baf", "bangkok1", "ZÜMRÜT BUDHA TAPINAĞI 1"), (first.LevelColor, first.puzzleLevel, first.puzzleName));
+        Assert.Equal(("1c7baf", "bangkok1", "ZÜMRÜT BUDHA TAPINAĞI 1"),
+            (first.LevelColor, first.puzzleLevel, first.puzzleName));
         Assert.Equal(("96477c", "bangkok2", "MERMER TAPINAK 2"),
             (eleventh.LevelColor, eleventh.puzzleLevel, eleventh.puzzleName));
         Assert.Equal(("", "BANGKOK"), (desk.Levels[0].puzzleUpperLevel, desk.Levels[54].puzzleUpperDisplay));

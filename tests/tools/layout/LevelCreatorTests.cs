@@ -11,7 +11,8 @@ public class LevelCreatorTests
         var titled = Casa();
         titled.puzzleName = "FORO 1";
         using var desk = new Desk(Sol(), titled, Sol(), Sol());
-        var author = desk.OpenWindow().Select(2, 4).Type("Word lines", " niña , ,reina,niñera,, aire\r\n\r\nmar").Click("Solve");
+        var author = desk.OpenWindow().Select(2, 4);
+        author.Type("Word lines", " niña , ,reina,niñera,, aire\r\n\r\nmar").Click("Solve");
         Assert.Contains("NIÑAis solving", author.Texts);
 
         author.Finish();
