@@ -22,11 +22,11 @@ sealed class Gallery(string folder)
     }
 
     /// <summary>Saves the present frame among the screens. A text that the language table lacks is an error.</summary>
-    public void Shoot(string name)
+    public void Shoot(string name, float scale = 0.5f)
     {
         if (Sight.Texts.Exists(text => text.Contains(LocalizationController.MissingText)))
             throw new InvalidOperationException($"A text is missing on {name}.");
-        using var frame = HeadlessHost.Draw();
+        using var frame = HeadlessHost.Draw(scale);
         frame.Save(PathOf("screens", $"{name}.png"));
     }
 }

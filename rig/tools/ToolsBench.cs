@@ -8,20 +8,13 @@ static class ToolsBench
 {
     public static List<(string Name, double Seconds, double Limit)> Measure()
     {
-        var data = Directory.CreateTempSubdirectory("letras-bench-");
-        try
-        {
-            var workshop = new Workshop(new(Content.Folder), new(data.FullName));
-            var validate = Time(() => new PuzzleTester(workshop).ValidateBoth());
+        using var box = new Sandbox();
+        var workshop = new Workshop(new(Content.Folder), new(box.Folder));
+        var validate = Time(() => new PuzzleTester(workshop).ValidateBoth());
 
-            WriteWordLists(workshop.Data, wheels: 2_000, words: 50_000);
-            var spell = Time(() => new FileManager(workshop).FindWordsByLength("wheels.txt", "spelled.txt"));
-            return [("validate both catalogues", validate, 2), ("spell 2,000 words from 50,000", spell, 10)];
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
+        WriteWordLists(workshop.Data, wheels: 2_000, words: 50_000);
+        var spell = Time(() => new FileManager(workshop).FindWordsByLength("wheels.txt", "spelled.txt"));
+        return [("validate both catalogues", validate, 2), ("spell 2,000 words from 50,000", spell, 10)];
     }
 
     static double Time(Func<IEnumerable<Progress>> job)

@@ -8,29 +8,26 @@ namespace LetrasViajeras.Tests;
 /// <summary>An author's scratch content and data folders, with a workshop on them and the log it writes.</summary>
 sealed class Desk : IDisposable
 {
-    public readonly List<string> Logged = [];
     public readonly ContentFolder Content;
     public readonly Workshop Workshop;
 
-    readonly DirectoryInfo root = Directory.CreateTempSubdirectory("letras-tools-");
-    readonly List<Exception> unhandled = [];
-    Author? author;
+    readonly Sandbox box = new();
 
     /// <summary>The records become the regular catalogue, named from "1", and their words the dictionary.</summary>
     public Desk(params Puzzle[] levels)
     {
-        Content = new(root.CreateSubdirectory("content").FullName);
-        root.CreateSubdirectory("content/Config");
-        Workshop = new(Content, new(root.CreateSubdirectory("data").FullName));
+        Directory.CreateDirectory(box.PathOf("content/Config"));
+        Content = new(box.PathOf("content"));
+        Workshop = new(Content, new(box.Folder));
         foreach (var (index, level) in levels.Index())
             level.name = $"{index + 1}";
         File.WriteAllLines(Content.CataloguePath(Catalogue.Regular), levels.Select(Catalogue.ToLine));
         File.WriteAllText(Content.CataloguePath(Catalogue.Daily), "");
         SetDictionary([.. levels.DistinctWords()]);
-        Log.Written += Record;
     }
 
     public List<Puzzle> Levels => Workshop.Regular.Records;
+    public List<string> Logged => [.. box.LogLines];
 
     /// <summary>A file of the data folder.</summary>
     public string this[string name]
@@ -68,7 +65,7 @@ sealed class Desk : IDisposable
         Content.DictionaryPath,
         JsonSerializer.Serialize(new TDKSozluk { items = [.. keys.Select(key => new DictonaryItem(key, ""))] }));
 
-    public Author OpenWindow() => author = new(Workshop);
+    public Author OpenWindow() => new(box, Workshop);
 
     /// <summary>Runs a subcommand of "tools" on these folders.</summary>
     public (int ExitCode, string Output, string Errors) Run(params string[] arguments)
@@ -79,18 +76,5 @@ sealed class Desk : IDisposable
         return (exitCode, console.Output.ToString()!, console.Error.ToString()!);
     }
 
-    public void Dispose()
-    {
-        author?.Dispose();
-        Log.Written -= Record;
-        root.Delete(recursive: true);
-        Assert.Empty(unhandled);
-    }
-
-    void Record(LogEntry entry)
-    {
-        Logged.Add(entry.Message);
-        if (entry.Unhandled is { } error)
-            unhandled.Add(error);
-    }
+    public void Dispose() => box.Dispose();
 }

@@ -1,16 +1,15 @@
+using LetrasViajeras.Rig;
+
 namespace LetrasViajeras.Tests;
 
 public sealed class TextFieldTests : IDisposable
 {
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("letras-field-");
-    readonly HeadlessHost host;
+    readonly Sandbox box = new Sandbox().Boot();
     readonly TextField lines;
     readonly TextField single;
 
     public TextFieldTests()
     {
-        host = new(folder.FullName, new(default));
-        Outside.Provide<IClipboard>(() => new Holder());
         lines = Scene.Root.Add(new TextField(20, Color.Black, Color.Black) { IsMultiline = true }.Sized(400, 100));
         single = Scene.Root.Add(new TextField(20, Color.Black, Color.Black).Sized(400, 40).At(0, -200));
         Keyboard.Focus = lines;
@@ -40,7 +39,7 @@ public sealed class TextFieldTests : IDisposable
     [Fact]
     public void Pasted_line_breaks_suit_the_field_and_a_hidden_field_takes_nothing()
     {
-        Outside.Get<IClipboard>().Text = "sol\r\nmar\r\n";
+        box.Clipboard.Text = "sol\r\nmar\r\n";
 
         Keyboard.Press(EditKey.Paste);
         Keyboard.Press(EditKey.Tab);
@@ -65,14 +64,5 @@ public sealed class TextFieldTests : IDisposable
         Assert.Equal("uno\nX\ncuatro\ncinco\nseis\nsiete", lines.Text);
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        folder.Delete(recursive: true);
-    }
-
-    sealed class Holder : IClipboard
-    {
-        public string Text { get; set; } = "";
-    }
+    public void Dispose() => box.Dispose();
 }

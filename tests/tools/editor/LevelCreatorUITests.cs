@@ -1,3 +1,4 @@
+using LetrasViajeras.Rig;
 using LetrasViajeras.Tools;
 using static LetrasViajeras.Tests.Desk;
 
@@ -35,11 +36,11 @@ public class LevelCreatorUITests
     {
         using var desk = new Desk(Sol(), Casa(), Level("SOLA", "SOLA 0 0 h", "SOL 0 0 v", "ASA 0 3 v"));
         var author = desk.OpenWindow().Click("Word use");
-        Assert.Contains("SOL:0, LOS:0, ", author.Texts);
+        Assert.Contains("SOL:0, LOS:0, ", Sight.Texts);
 
         author.Click("Next record").Click("Next record").Click("Next record").Finish();
 
-        Assert.Contains("SOLA:0, SOL:1, ASA:1, ", author.Texts);
+        Assert.Contains("SOLA:0, SOL:1, ASA:1, ", Sight.Texts);
         Assert.Equal("SOLA|O..S|L..A", Preview(author));
         Assert.Equal("This is the last record of the range.", author.Status);
     }
@@ -84,7 +85,7 @@ public class LevelCreatorUITests
         Assert.Equal(expected, desk[file]);
     }
 
-    static string Preview(Rig.Author author)
+    static string Preview(Author author)
     {
         var grid = author.Tools.Editor.glg;
         var letters = grid.Select(cell => cell.Children[0] is Label { Active: true } label ? label.Text : ".");

@@ -16,7 +16,7 @@ public class LevelImporterTests
 
         var author = ImportFile(desk, "Add levels", $"2\nplaza,,cabaña\nFF0000,00FF00\nS\nLIMA\nLima\n{Json(18)}\n");
 
-        Assert.Contains("Ends", author.Texts);
+        Assert.Contains("Ends", Sight.Texts);
         Assert.Equal("2|PLAZA 1|FF0000|S1|LIMA|Lima", Titles(desk.Levels[1]));
         Assert.Equal("19|CABAÑA 9|00FF00|S2|LIMA|Lima", Titles(desk.Levels[18]));
         Assert.Equal(desk.Levels[1..], author.Tools.Editor.puzzles);

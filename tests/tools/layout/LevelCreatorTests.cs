@@ -1,3 +1,4 @@
+using LetrasViajeras.Rig;
 using LetrasViajeras.Tools;
 using static LetrasViajeras.Tests.Desk;
 
@@ -13,11 +14,11 @@ public class LevelCreatorTests
         using var desk = new Desk(Sol(), titled, Sol(), Sol());
         var author = desk.OpenWindow().Select(2, 4);
         author.Type("Word lines", " niña , ,reina,niñera,, aire\r\n\r\nmar").Click("Solve");
-        Assert.Contains("NIÑAis solving", author.Texts);
+        Assert.Contains("NIÑAis solving", Sight.Texts);
 
         author.Finish();
 
-        Assert.Contains("==== all done ========", author.Texts);
+        Assert.Contains("==== all done ========", Sight.Texts);
         Assert.Equal(["SOL", "NIÑA", "MAR", "SOL"], desk.Levels.Select(level => level.LettersInPuzzle));
         Assert.Equal(["NIÑERA", "REINA", "NIÑA", "AIRE"], desk.Levels[1].Words());
         Assert.Equal("FORO 1", desk.Levels[1].puzzleName);

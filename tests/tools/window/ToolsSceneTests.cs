@@ -1,3 +1,4 @@
+using LetrasViajeras.Rig;
 using LetrasViajeras.Tools;
 using static LetrasViajeras.Tests.Desk;
 
@@ -32,7 +33,7 @@ public class ToolsSceneTests
         Engine.Close();
         author.Click("Save and close");
         Assert.False(Engine.QuitRequested);
-        Assert.Contains("1 record changed", author.Texts);
+        Assert.Contains("1 record changed", Sight.Texts);
 
         obstacle.Delete();
         author.Click("Save");
@@ -74,7 +75,7 @@ public class ToolsSceneTests
         var author = desk.OpenWindow().Type("Word lines", "mar").Click("Solve").Finish();
         author.Click("Validate").Click("Run All Tests").Finish();
 
-        Assert.Contains("1=>MAR", author.Texts);
+        Assert.Contains("1=>MAR", Sight.Texts);
         Assert.Equal("2 of the checks failed: see the report.", author.Status);
     }
 
@@ -87,6 +88,6 @@ public class ToolsSceneTests
         var overlay = Scene.Find<PositionTester>()!;
         Assert.Equal(overlay.shopButton.WorldPosition - new Vector2(80, 80), overlay.Node.WorldPosition);
         Assert.Contains("World Corner 2 : (980.0, 840.0)", desk.Logged);
-        Assert.Contains(author.Texts, text => text.Contains("p :(820.0, 728.0)"));
+        Assert.Contains(Sight.Texts, text => text.Contains("p :(820.0, 728.0)"));
     }
 }
