@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Text.Json;
-using LetrasViajeras.Rig;
 using LetrasViajeras.Tools;
 
 namespace LetrasViajeras.Tests;

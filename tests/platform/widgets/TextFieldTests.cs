@@ -1,5 +1,3 @@
-using LetrasViajeras.Rig;
-
 namespace LetrasViajeras.Tests;
 
 public sealed class TextFieldTests : IDisposable

@@ -1,4 +1,3 @@
-using LetrasViajeras.Rig;
 using LetrasViajeras.Tools;
 using static LetrasViajeras.Tests.Desk;
 
