@@ -5,10 +5,11 @@ sealed class LocalConsent : IConsent
 {
     const string AnswerKey = "AdConsent";
 
-    readonly Health health = Healths.Of("Consent");
     readonly bool required = Settings.Flag("Consent:Required");
     bool? accepted = Preferences.HasKey(AnswerKey) ? Preferences.GetInt(AnswerKey) == 1 : null;
     bool updated;
+
+    public Health Health { get; init; } = Healths.Of("Consent");
 
     public ConsentStatus Status => !updated ? ConsentStatus.Unknown
         : !required ? ConsentStatus.NotRequired
@@ -20,11 +21,11 @@ sealed class LocalConsent : IConsent
 
     public void Update(ConsentRequest request, Action<string?> updated)
     {
-        if (health == Health.Stall)
+        if (Health == Health.Stall)
             return;
         Reply.LaterFromWorker(() =>
         {
-            this.updated = health != Health.Fail;
+            this.updated = Health != Health.Fail;
             updated(this.updated ? null : "The consent service is set to fail");
         });
     }
@@ -39,13 +40,13 @@ sealed class LocalConsent : IConsent
 
     public void LoadForm(Action<string?> loaded) => Reply.LaterFromWorker(() =>
     {
-        IsFormAvailable = updated && health != Health.Empty;
+        IsFormAvailable = updated && Health != Health.Empty;
         loaded(IsFormAvailable ? null : "There is no consent form");
     });
 
     public void ShowPrivacyOptions(Action<string?> dismissed) => Reply.Later(() =>
     {
-        if (!IsFormAvailable || health == Health.FailToShow)
+        if (!IsFormAvailable || Health == Health.FailToShow)
         {
             Reply.FromWorker(() => dismissed("The consent form cannot be shown"));
             return;

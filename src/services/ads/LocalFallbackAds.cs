@@ -5,10 +5,9 @@ sealed class LocalFallbackAds : IFallbackAds
 {
     readonly Samples samples = new();
 
+    public Health Health { get; set; } = Healths.Of("FallbackAds");
     public bool PausesInBackground { get; set; }
     public bool? ChildDirected { get; set; }
-
-    static Health Health => Healths.Of("FallbackAds");
 
     public void Initialize(Action completed)
     {
@@ -16,7 +15,7 @@ sealed class LocalFallbackAds : IFallbackAds
             Reply.LaterFromWorker(completed);
     }
 
-    public IFallbackBanner CreateBanner(string unitId, Vector2 position) => new Banner(new(samples.Next(), position));
+    public IFallbackBanner CreateBanner(string unitId, Vector2 position) => new Banner(this, new(samples.Next(), position));
 
     public void LoadInterstitial(string unitId, Action<IFallbackFullScreen?, string?> answered) => Load(isVideo: false, answered);
 
@@ -25,7 +24,7 @@ sealed class LocalFallbackAds : IFallbackAds
     void Load(bool isVideo, Action<IFallbackFullScreen?, string?> answered)
     {
         var error = Samples.LoadError(Health);
-        Reply.LaterFromWorker(() => answered(error is null ? new FullScreen(samples, isVideo) : null, error));
+        Reply.LaterFromWorker(() => answered(error is null ? new FullScreen(this, isVideo) : null, error));
     }
 
     abstract class Ad : IFallbackAd
@@ -55,17 +54,18 @@ sealed class LocalFallbackAds : IFallbackAds
 
     sealed class Banner : Ad, IFallbackBanner
     {
+        readonly LocalFallbackAds network;
         readonly SampleBanner strip;
 
-        public Banner(SampleBanner strip)
+        public Banner(LocalFallbackAds network, SampleBanner strip)
         {
-            this.strip = strip;
+            (this.network, this.strip) = (network, strip);
             strip.Clicked += () => Raise(Clicked);
         }
 
         public event Action? Loaded, LoadFailed, Clicked;
 
-        public void Load() => Reply.Later(() => Raise(Samples.LoadError(Health) is null ? Loaded : LoadFailed));
+        public void Load() => Reply.Later(() => Raise(Samples.LoadError(network.Health) is null ? Loaded : LoadFailed));
 
         public void Show()
         {
@@ -82,7 +82,7 @@ sealed class LocalFallbackAds : IFallbackAds
         }
     }
 
-    sealed class FullScreen(Samples samples, bool isVideo) : Ad, IFallbackFullScreen
+    sealed class FullScreen(LocalFallbackAds network, bool isVideo) : Ad, IFallbackFullScreen
     {
         public event Action? Opened, Closed;
         public event Action<string>? FailedToShow;
@@ -91,14 +91,14 @@ sealed class LocalFallbackAds : IFallbackAds
 
         public void Show(Action<AdReward>? earned = null)
         {
-            if (!CanShow || Health == Health.FailToShow)
+            if (!CanShow || network.Health == Health.FailToShow)
             {
                 WasSeen = true;
                 Raise(() => FailedToShow?.Invoke("The ad cannot be shown"));
                 return;
             }
 
-            SampleAd.Show(samples.Next(), isVideo, watched =>
+            SampleAd.Show(network.samples.Next(), isVideo, watched =>
             {
                 if (watched)
                     Raise(() => earned?.Invoke(new(1, "Reward")));

@@ -3,17 +3,19 @@ namespace LetrasViajeras.Services;
 /// <summary>A primary network that serves sample ads and reports each impression with no revenue.</summary>
 sealed class LocalPrimaryAds : IPrimaryAds
 {
+    public LocalPrimaryAds() =>
+        (Banner, Interstitial, Rewarded) = (new BannerUnit(this), new FullScreenUnit(this, false), new FullScreenUnit(this, true));
+
     public event Action? Initialized;
 
+    public Health Health { get; set; } = Healths.Of("PrimaryAds");
     public string Key { get; set; } = "";
     public bool HasUserConsent { get; set; }
     public bool DoNotSell { get; set; }
     public bool InspectsCreatives { get; set; } = true;
-    public IPrimaryBanner Banner { get; } = new BannerUnit();
-    public IPrimaryFullScreen Interstitial { get; } = new FullScreenUnit(isVideo: false);
-    public IPrimaryFullScreen Rewarded { get; } = new FullScreenUnit(isVideo: true);
-
-    static Health Health => Healths.Of("PrimaryAds");
+    public IPrimaryBanner Banner { get; }
+    public IPrimaryFullScreen Interstitial { get; }
+    public IPrimaryFullScreen Rewarded { get; }
 
     public void Initialize()
     {
@@ -27,12 +29,14 @@ sealed class LocalPrimaryAds : IPrimaryAds
         dismissed: null,
         ("Cerrar", null));
 
-    abstract class Unit(string format) : IPrimaryUnit
+    abstract class Unit(LocalPrimaryAds network, string format) : IPrimaryUnit
     {
         protected readonly Samples samples = new();
 
         public event Action? Loaded, LoadFailed;
         public event Action<string, Impression>? RevenuePaid;
+
+        protected Health Health => network.Health;
 
         /// <summary>Whether an ad is loaded that has not been seen yet.</summary>
         protected bool IsFresh { get; set; }
@@ -52,7 +56,7 @@ sealed class LocalPrimaryAds : IPrimaryAds
         }
     }
 
-    sealed class BannerUnit() : Unit("BANNER"), IPrimaryBanner
+    sealed class BannerUnit(LocalPrimaryAds network) : Unit(network, "BANNER"), IPrimaryBanner
     {
         SampleBanner? strip;
 
@@ -83,7 +87,8 @@ sealed class LocalPrimaryAds : IPrimaryAds
         }
     }
 
-    sealed class FullScreenUnit(bool isVideo) : Unit(isVideo ? "REWARDED" : "INTERSTITIAL"), IPrimaryFullScreen
+    sealed class FullScreenUnit(LocalPrimaryAds network, bool isVideo)
+        : Unit(network, isVideo ? "REWARDED" : "INTERSTITIAL"), IPrimaryFullScreen
     {
         public event Action? Displayed, DisplayFailed, RewardReceived, Hidden;
 

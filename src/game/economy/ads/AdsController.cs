@@ -25,12 +25,15 @@ sealed class AdsController : Controller<AdsController>
 
     public bool IsRewardedVideoAvailable() => MyAdManager.IsRewardedAdReady;
 
-    // A window has no notch, so the safe area is the whole screen.
     public void AdjustLayoutForBanner()
     {
         const float BannerHeight = Screen.Dpi / 160 * 75;
-        foreach (var panel in new[] { Layers.gameplaypanel, GameManager.instance.WellcomeScreen.welcomepanel, Layers.settingandshoppanel })
-            panel.AnchorMin = new(0, BannerHeight * 1.1f / Screen.Height);
+        Node[] panels = [Layers.gameplaypanel, GameManager.instance.WellcomeScreen.welcomepanel, Layers.settingandshoppanel];
+        foreach (var panel in panels)
+            (panel.Get<SafeAreaNotAwake>() ?? panel.Attach(new SafeAreaNotAwake())).Refresh();
+        var bottom = Layers.gameplaypanel.AnchorMin.Y + BannerHeight * 1.1f / Screen.Height;
+        foreach (var panel in panels)
+            panel.AnchorMin = new(0, bottom);
     }
 
     protected override void OnStart() => Run(MakeRoomAfterFirstLevel());

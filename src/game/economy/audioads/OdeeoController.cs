@@ -13,8 +13,8 @@ sealed class OdeeoController : KettoSingleton<OdeeoController>
 
     public static bool IsRunning { get; private set; }
 
-    /// <summary>Where the logo shows.</summary>
-    public Node rect { get; init; } = new Node().Sized(160).At(Anchor.BottomLeft, 104, 470);
+    /// <summary>Where the logo shows: the free corner under the wheel.</summary>
+    public Node rect { get; init; } = Layers.gameplaypanel.Add(new Node().Sized(150).At(Anchor.BottomLeft, 262, 90));
 
     /// <summary>What makes way for the logo.</summary>
     public IReadOnlyList<Node> relatedObjects { get; init; } = [];
@@ -24,7 +24,7 @@ sealed class OdeeoController : KettoSingleton<OdeeoController>
     static string StoreID => Settings.Text("Ads:Audio:StoreId");
 
     /// <summary>Plays an ad when one is due at this level. One that is not available then is not made up for.</summary>
-    public void ShowAudioAd()
+    public static void ShowAudioAd()
     {
         var (first, every) = (FirebaseRemoteConfigController.OdeeoFirstLevel, FirebaseRemoteConfigController.OdeeoFrequency);
         int sinceFirst = GameDataController.instance.highestPuzzleIndex - first;
@@ -44,8 +44,6 @@ sealed class OdeeoController : KettoSingleton<OdeeoController>
     protected override void OnStart()
     {
         Log.Info("OdeeoStart() CALLED...");
-        if (rect.Parent is null)
-            Scene.Root.Add(rect);
         OdeeoInitialize();
         _audioAdUnit = Network.CreateUnit(rect, Anchor.Bottom);
         _audioAdUnit.Button = (AudioAdButton.Mute, MuteButtonDelay);

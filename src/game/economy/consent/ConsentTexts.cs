@@ -9,6 +9,8 @@ sealed record ConsentTexts(string Header, string[] Description, string Consent, 
     static readonly Dictionary<string, ConsentTexts> ByLanguage = JsonSerializer.Deserialize<Dictionary<string, ConsentTexts>>(
         Content.ReadText("Config/languages/consent.json")!, JsonSerializerOptions.Web)!;
 
+    public static IEnumerable<string> Languages => ByLanguage.Keys;
+
     /// <param name="language">A two-letter code; one that has no texts gets the English ones.</param>
     public static ConsentTexts In(string language) => ByLanguage.GetValueOrDefault(language) ?? ByLanguage["en"];
 }

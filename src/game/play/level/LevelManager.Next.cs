@@ -76,7 +76,7 @@ sealed partial class LevelManager
     {
         if (Progress.isAdsRemoved(StaticGameDataController.InterstitialAds))
         {
-            OdeeoController.Instance.ShowAudioAd();
+            OdeeoController.ShowAudioAd();
             return;
         }
 
@@ -84,7 +84,7 @@ sealed partial class LevelManager
         {
             if (wasShown)
                 RemoteConfigController.SendFirebaseData("ce_interstitial_onnext");
-            OdeeoController.Instance.ShowAudioAd();
+            OdeeoController.ShowAudioAd();
         });
     }
 

@@ -1,0 +1,51 @@
+using LetrasViajeras.Services;
+
+namespace LetrasViajeras.Tests;
+
+/// <summary>The ads as a player meets them.</summary>
+public sealed class AdsInPlayTests
+{
+    [Fact]
+    public void The_banner_comes_with_the_third_level_and_covers_no_control()
+    {
+        using var game = Player.AtLevel(2).Play().ClosePopUps();
+        Assert.False(game.SeesBanner);
+
+        game.Solve().NextLevel();
+
+        var banner = Assert.Single(Sight.Visible<SampleBanner>());
+        var controls = Layers.gameplaypanel.Descendants().OfType<Button>().Where(button => button.IsVisible).ToList();
+        Assert.NotEmpty(controls);
+        Assert.All(controls, button => Assert.True(button.Middle.Y - button.Height / 2 >= banner.Height, $"{button} is covered"));
+        Assert.Contains("ad_impression", game.Box.Events);
+    }
+
+    [Fact]
+    public void Nothing_behind_the_interstitial_takes_input_and_the_audio_ad_waits_for_it()
+    {
+        using var game = Player.AtLevel(8).Play().Solve().WaitForFinish().Tap("SIGUIENTE").WaitForAd().WaitForBoard();
+
+        game.Swipe(game.Level.PuzzleWords[0].word).Wait(2);
+        Assert.Empty(game.WordsOnBoard);
+        Assert.Null(game.AudioLogo);
+
+        game.Back().Wait(0.5f);
+        Assert.Null(game.Ad);
+        Assert.NotNull(game.AudioLogo);
+        Assert.True(LevelManager.instance.IsPlaying);
+        Assert.Contains("ce_interstitial_onnext", game.Box.Events);
+    }
+
+    [Theory]
+    [InlineData("Healthy", true, 20)]
+    [InlineData("Healthy", false, 0)]
+    [InlineData("Empty", true, 20)]
+    public void The_watch_button_pays_only_for_a_whole_video(string primary, bool toTheEnd, int paid)
+    {
+        using var game = Player.AtLevel(20).WithCoins(10).WithService("PrimaryAds", primary).Play().Wait(46).Tap("watch");
+
+        (toTheEnd ? game.WatchVideo() : game.Wait(4).CloseAd()).Wait(4);
+
+        Assert.Equal(10 + paid, game.Coins);
+    }
+}
