@@ -61,7 +61,7 @@ static class LevelPages
     [GalleryPage]
     static void Introductions(Gallery gallery)
     {
-        var firstWithBonus = BuiltIn.RegularPuzzles.Result.FindIndex(puzzle => puzzle.PuzzleWords.Exists(word => word.isBonusWord)) + 1;
+        var firstWithBonus = Player.Levels.FindIndex(puzzle => puzzle.PuzzleWords.Exists(word => word.isBonusWord)) + 1;
         using (var game = Player.AtLevel(firstWithBonus).WithoutPreference("isFirstTimeBonusWord").Play())
         {
             gallery.Shoot("info-bonus-word");

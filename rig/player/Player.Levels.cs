@@ -3,6 +3,9 @@ namespace LetrasViajeras.Rig;
 // Playing levels.
 sealed partial class Player
 {
+    /// <summary>The regular catalogue, which can be looked at before the game is launched.</summary>
+    public static List<Puzzle> Levels => BuiltIn.RegularPuzzles.Result;
+
     public Puzzle Level => Board.level;
 
     /// <summary>The level's words whose cells are all filled in.</summary>
@@ -18,6 +21,11 @@ sealed partial class Player
             .Where(word => word.All(letter => word.Count(letter) <= Level.LettersInPuzzle.Count(letter)))
             .Except(Level.PuzzleWords.Select(word => word.word)),
     ];
+
+    /// <summary>Two letters of the wheel that are no word.</summary>
+    public string Nonsense => Level.LettersInPuzzle
+        .SelectMany(first => Level.LettersInPuzzle.Where(second => second != first).Select(second => $"{first}{second}"))
+        .First(pair => !DictionaryController.instance.tdkdictionary.ContainsKey(pair));
 
     static LevelManager Board => LevelManager.instance;
 

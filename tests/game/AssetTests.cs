@@ -1,0 +1,57 @@
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+
+namespace LetrasViajeras.Tests;
+
+public class AssetTests
+{
+    [Fact]
+    public void Every_picture_sound_and_text_that_the_game_or_the_catalogues_name_exists()
+    {
+        using var game = Player.AtLevel(60).Launch();
+        var puzzles = Player.Levels.Concat(GameDataController.instance.DailyPuzzleList).ToList();
+        var cities = puzzles.Select(puzzle => puzzle.puzzleLevel[..^1]).Distinct().ToList();
+
+        string[] pictures =
+        [
+            .. Named("\"(Art/[\\w/-]+)\""),
+            .. Named("(?:Icons.Of|Buttons.Round|Buttons.Glyph|BoosterButton)\\(\"([\\w-]+)\"").Select(icon => $"Art/icons/{icon}"),
+            .. puzzles.Select(puzzle => $"Prefabs/{puzzle.puzzleLevel}"),
+            .. cities.SelectMany(city => new[] { $"Art/banners/{city}", $"Art/stamps/{city}" }),
+        ];
+        string[] sounds =
+        [
+            .. Named("\\b(?:PlaySoundFx|PlaySoundFxCR|Clip)\\(\"(\\w+)\""),
+            .. puzzles.Select(puzzle => $"bgmusics/{SoundManager.ThemeOf(puzzle.puzzleUpperLevel)}"),
+        ];
+
+        Assert.All(pictures.Distinct(), path => Assert.Contains(Offscreen.Rasterise(Artwork.Load(path)!, 16), channel => channel != 0));
+        Assert.All(sounds.Distinct(), name => Assert.NotNull(Sound.Load($"Sounds/{name}")));
+        Assert.All(Named("\\bTexts.Get\\(\"(\\w+)\"\\)"), key => Assert.NotEqual(LocalizationController.MissingText, Texts.Get(key)));
+
+        // Names put together at run time are asked for when the main scene builds its views.
+        Assert.DoesNotContain(game.Box.LogEntries, entry => entry.Level == LogLevel.Error);
+        Assert.DoesNotContain(Scene.Stage.Descendants().OfType<Label>(), label => label.Text.Contains(LocalizationController.MissingText));
+    }
+
+    [Fact]
+    public void A_missing_picture_or_sound_is_logged_and_the_game_goes_on()
+    {
+        using var game = Player.AtLevel(5).Play();
+
+        LevelManager.instance.gamePlayBG.Show("atlantis1");
+        SoundManager.instance.PlayGamePlayBG("ATLANTIS");
+        HeadlessHost.Draw().Dispose();
+
+        Assert.Equal(2, game.Box.LogEntries.Count(entry => entry.Level != LogLevel.Info && entry.Message.Contains("atlantis", StringComparison.OrdinalIgnoreCase)));
+        Assert.Equal("6", game.Solve().NextLevel().Level.name);
+    }
+
+    static List<string> Named(string pattern, [CallerFilePath] string thisFile = "")
+    {
+        var sources = Directory.EnumerateFiles(Path.Combine(Path.GetDirectoryName(thisFile)!, "../../src/game"), "*.cs", SearchOption.AllDirectories);
+        var names = sources.SelectMany(file => Regex.Matches(File.ReadAllText(file), pattern)).Select(match => match.Groups[1].Value).ToList();
+        Assert.NotEmpty(names);
+        return names;
+    }
+}

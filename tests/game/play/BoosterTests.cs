@@ -1,0 +1,105 @@
+namespace LetrasViajeras.Tests;
+
+public class BoosterTests
+{
+    static LevelManager Board => LevelManager.instance;
+
+    [Fact]
+    public void Free_uses_go_before_coins_and_the_exact_price_is_enough()
+    {
+        using var game = Player.AtLevel(1100).WithCoins(200).WithPreference("FreeMultiHintCount", 1).Play();
+
+        game.Tap("stars").Wait(3);
+        Assert.Equal((200, 7), (game.Coins, game.LettersOnBoard));
+        game.Tap("stars").Wait(3);
+
+        Assert.Equal((0, "0", 14), (game.Coins, game.CoinsShown, game.LettersOnBoard));
+    }
+
+    [Fact]
+    public void Boosters_pressed_in_quick_succession_never_overdraw()
+    {
+        using var game = Player.AtLevel(1100).WithCoins(200).WithPreference("FreeMultiHintCount", 0).WithPreference("FreePickUpHintCount", 0).Play();
+
+        game.Tap("stars").Tap("bulb").Tap("target").Tap("stars").Wait(4);
+
+        Assert.Equal((0, 7, GameManager.Screens.Gameplayscreen), (game.Coins, game.LettersOnBoard, game.Screen));
+    }
+
+    [Fact]
+    public void Hints_alone_finish_a_level_and_the_last_one_is_charged_too()
+    {
+        using var game = Player.AtLevel(3).WithCoins(1000).Play();
+        var cells = game.Level.PuzzleWords.SelectMany(word => word.Cells()).Distinct().Count();
+
+        while (Board.IsPlaying)
+            game.Tap("bulb").Wait(1);
+
+        Assert.Equal(1000 - 40 * cells, game.NextLevel().Coins);
+    }
+
+    [Fact]
+    public void A_hint_that_overlaps_the_last_word_neither_ends_the_level_twice_nor_leaves_a_snapshot()
+    {
+        using var game = Player.AtLevel(38).Play().Tap("stars").Solve().WaitForFinish();
+
+        Assert.Single(game.Box.Events, "level_complete");
+        Assert.Equal(("39", 0), (game.Restart().Play().Level.name, game.LettersOnBoard));
+    }
+
+    [Fact]
+    public void A_hint_cut_short_by_leaving_keeps_its_letters_and_is_charged()
+    {
+        using var game = Player.AtLevel(1100).WithPreference("FreeMultiHintCount", 0).Play();
+        var revealed = game.Tap("stars").Wait(0.4f).LettersOnBoard;
+
+        game.Back().Wait(1).Play();
+
+        Assert.Equal((0, revealed), (game.Coins, game.LettersOnBoard));
+    }
+
+    [Fact]
+    public void The_pick_up_screen_reveals_the_chosen_cell_and_costs_nothing_when_cancelled()
+    {
+        using var game = Player.AtLevel(12).WithPreference("FreePickUpHintCount", 0).Play();
+        var cell = Board.FindAllAvailableCellForPickUpBooster()[1];
+
+        game.Tap("target").Back();
+        Assert.Equal(GameManager.Screens.PickUpHintScreen, game.Screen);
+        game.Tap("CANCELAR");
+        Assert.Equal((200, LevelManager.darkCellcolor), (game.Coins, cell.Color));
+
+        game.Tap("target").Tap(cell).Wait(1);
+        Assert.Equal((100, 1, true, Color.White), (game.Coins, game.LettersOnBoard, cell.IsLetterShown, cell.Letter.Color));
+    }
+
+    [Fact]
+    public void A_locked_booster_names_the_level_that_unlocks_it()
+    {
+        using var game = Player.AtLevel(9).Play().Tap("target").Wait(0.5f);
+
+        Assert.True(game.Sees($"ESTAMBUL-{Player.Levels[9].puzzleName}"));
+        Assert.Equal((200, 0), (game.Coins, game.LettersOnBoard));
+    }
+
+    [Theory]
+    [InlineData(10, "ShowPickUpHint", "target", "FreePickUpHintCount")]
+    [InlineData(37, "ShowMultiHint", "stars", "FreeMultiHintCount")]
+    public void A_new_booster_blocks_the_screen_until_it_has_been_tried_for_free(int level, string flag, string icon, string freeUses)
+    {
+        using var game = Player.AtLevel(level).WithCoins(0).WithoutPreference(flag).Play();
+        var word = game.Level.PuzzleWords[0].word;
+
+        game.Back().Swipe(word).Wait(2);
+        Assert.Equal(0, game.LettersOnBoard);
+
+        game.Tap(icon).Wait(0.5f);
+        if (game.Screen == GameManager.Screens.PickUpHintScreen)
+            game.Tap(Board.FindAllAvailableCellForPickUpBooster()[0]);
+        game.Wait(3).Swipe(word).Wait(2);
+
+        Assert.Contains(word, game.WordsOnBoard);
+        Assert.Equal((0, 2), (game.Coins, Preferences.GetInt(freeUses)));
+        Assert.False(game.Restart().Play().Sees("¡Nueva pista!"));
+    }
+}

@@ -1,0 +1,108 @@
+namespace LetrasViajeras.Tests;
+
+public class FinishTests
+{
+    [Fact]
+    public void A_first_completion_pays_the_score_and_a_coin_for_each_extra_word()
+    {
+        using var game = Player.AtLevel(400).Play();
+        var (points, bonus) = (game.Level.score(), BonusCoins(game));
+        game.ExtraWords[..3].ForEach(word => game.Swipe(word));
+
+        game.Solve().WaitForFinish().Wait(0.5f);
+
+        Assert.Equal((400, points, 203 + bonus), (game.Highest, game.Score, game.Coins));
+        Assert.All(["4/9", "NIVEL 401", game.Level.puzzleUpperDisplay, $"{points}"], text => Assert.Contains(text, Sight.Texts));
+        Assert.Same(LevelManager.instance.FinishLevelPanel.nextButton, Input.TargetAt(new(540, 700)));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3.2f)]
+    [InlineData(8f)]
+    public void Closing_the_game_on_the_finish_screen_loses_nothing_not_even_the_section_gift(float seconds)
+    {
+        using var game = Player.AtLevel(405).Play();
+        var (points, bonus) = (game.Level.score(), BonusCoins(game));
+        game.ExtraWords[..2].ForEach(word => game.Swipe(word));
+
+        game.Solve().Wait(seconds).Restart().Play();
+
+        Assert.Equal(("406", points, 222 + bonus, 0), (game.Level.name, game.Score, game.Coins, game.LettersOnBoard));
+    }
+
+    [Fact]
+    public void A_replayed_level_pays_nothing_and_leads_to_the_one_after_it()
+    {
+        using var game = Player.AtLevel(500).WithPreference("PuzzleIndexToSave", 404).Play();
+
+        game.Swipe(game.ExtraWords[0]).Solve().NextLevel();
+
+        Assert.Equal(("406", 499, 0, 200), (game.Level.name, game.Highest, game.Score, game.Coins));
+    }
+
+    [Fact]
+    public void The_next_button_acts_once_and_the_back_key_does_not_leave_the_finish_screen()
+    {
+        using var game = Player.AtLevel(5).Play().Solve().Back().WaitForFinish().Wait(1).Back();
+        Assert.Equal(GameManager.Screens.LevelFinishPanel, game.Screen);
+
+        for (var i = 0; i < 3; i++)
+        {
+            Input.Press(new(540, 700));
+            Input.Release(new(540, 700));
+        }
+        game.WaitForBoard();
+
+        Assert.Equal(["level_start", "level_complete", "level_start"], game.Box.Events.Where(name => name.StartsWith("level_")));
+    }
+
+    [Fact]
+    public void Leaving_the_finish_screen_through_the_dictionary_gives_the_menu_its_buttons_back()
+    {
+        using var game = Player.AtLevel(5).Play().Solve().WaitForFinish().Wait(1);
+
+        game.Tap("book").Wait(0.5f);
+        Assert.All(game.Level.PuzzleWords, word => Assert.True(game.Sees(word.word)));
+        game.Back().Wait(0.5f).Back().Wait(1);
+
+        Assert.Equal(GameManager.Screens.WelcomeScreen, game.Screen);
+        Assert.True(GameManager.instance.SettingsButtonInMainScreen.Pressable);
+        Assert.Equal("6", game.Play().Level.name);
+    }
+
+    [Fact]
+    public void The_section_gift_pays_once_and_the_new_section_is_announced()
+    {
+        using var game = Player.AtLevel(9).Play().Solve().WaitForFinish();
+        var gift = Sight.Visible<GiftBoxView>().Single();
+
+        game.Tap(gift.CollectPlain).TapAt(gift.CollectPlain.Middle).TapAt(gift.DoubleCollect.Middle);
+        SectionGiftAnimator.instance.AnimateCollectedCoins(40);
+
+        game.WaitUntil(() => game.Sees($"ESTAMBUL\n{Player.Levels[9].puzzleName}")).WaitForBoard();
+        Assert.Equal(("10", 220, "220"), (game.Level.name, game.Coins, game.CoinsShown));
+    }
+
+    [Fact]
+    public void The_developer_solve_ends_the_level()
+    {
+        using var game = Player.AtLevel(5).Play();
+
+        LevelManager.instance.GameoverDebug();
+
+        Assert.Equal("6", game.NextLevel().Level.name);
+    }
+
+    [Fact]
+    public void The_older_collect_button_pays_the_gift_and_brings_the_next_button()
+    {
+        using var game = Player.AtLevel(5).Play().Solve().WaitForFinish();
+
+        LevelManager.instance.OnCityFinishCollectButtonClicked();
+
+        Assert.Equal(("220", 220), (game.Wait(2).CoinsShown, game.Coins));
+    }
+
+    static int BonusCoins(Player game) => game.Level.PuzzleWords.Where(word => word.isBonusWord).Sum(word => word.word.Length);
+}

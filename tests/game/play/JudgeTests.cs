@@ -1,0 +1,96 @@
+namespace LetrasViajeras.Tests;
+
+public class JudgeTests
+{
+    static LevelManager Board => LevelManager.instance;
+
+    [Fact]
+    public void Each_verdict_has_its_own_sound_and_only_new_words_count()
+    {
+        using var game = Player.AtLevel(400).Play();
+        var (word, extra) = (game.Level.PuzzleWords[0].word, game.ExtraWords[0]);
+
+        var heard = new[] { word, word, extra, extra, game.Nonsense, word[..1] }.Select(traced =>
+        {
+            game.Box.Sounds.Clear();
+            game.Swipe(traced).Wait(2);
+            Assert.False(Board.ControlsPanel.CollectedStringPanel.Active);
+            return string.Join(' ', game.Box.Sounds.Where(sound => sound != "collectLetter"));
+        });
+
+        Assert.Equal(["correctWord wordsGotoPuzzle", "correctWordButFound", "", "", "wrongWord", ""], heard.ToList());
+        Assert.Equal([word], game.WordsOnBoard);
+        Assert.Equal("1", Board.Hud.WordBagCount.Text);
+    }
+
+    [Fact]
+    public void The_first_extra_word_after_the_first_level_is_explained_and_brings_the_bag()
+    {
+        using var game = Player.AtLevel(400).WithoutPreference("isFirstTimeExtraWord").Play();
+        Assert.Null(Sight.Pressable("bag"));
+
+        game.Swipe(game.ExtraWords[0]).Wait(0.5f).Back();
+        Assert.True(game.Sees("¡PALABRA EXTRA!"));
+
+        game.Tap("¡ENTENDIDO!").Wait(0.5f).Swipe(game.ExtraWords[1]).Wait(1);
+        Assert.False(game.Sees("¡PALABRA EXTRA!"));
+        Assert.NotNull(Sight.Pressable("bag"));
+    }
+
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(0f)]
+    [InlineData(1.3f)]
+    public void A_bonus_word_pays_a_coin_a_letter_once_whenever_the_game_is_closed(float secondsBeforeClosing)
+    {
+        var index = Player.Levels.FindIndex(puzzle => puzzle.PuzzleWords.Exists(word => word.isBonusWord));
+        using var game = Player.AtLevel(index + 1).Play();
+        var bonus = game.Level.PuzzleWords.First(word => word.isBonusWord).word;
+
+        game.Swipe(bonus).Wait(secondsBeforeClosing).Restart().Play().Swipe(bonus).Wait(3);
+
+        Assert.Equal(200 + bonus.Length, game.Coins);
+        Assert.DoesNotContain(Board.GridCellObjects.Cast<BoardCell>(), cell => cell.Find(BoardCell.Coin) is not null);
+    }
+
+    [Fact]
+    public void The_last_word_is_marked_after_three_seconds()
+    {
+        using var game = Player.AtLevel(20).Play();
+        foreach (var word in game.Level.PuzzleWords.Skip(1))
+            game.Swipe(word.word);
+        var cells = Board.CellsOf(game.Level.PuzzleWords[0]);
+
+        game.Wait(3);
+        Assert.DoesNotContain(cells, cell => cell.Find(BoardCell.Highlight) is not null);
+        game.Wait(1);
+        Assert.All(cells, cell => Assert.NotEqual(cell.IsLetterShown, cell.Find(BoardCell.Highlight) is not null));
+    }
+
+    [Fact]
+    public void Every_fourth_ordinary_word_is_praised_and_so_is_one_that_uses_the_whole_wheel()
+    {
+        using var game = Player.AtLevel(1100).Play();
+        var byLength = game.Level.PuzzleWords.Where(word => !word.isBonusWord).Select(word => word.word).OrderBy(word => word.Length).ToList();
+
+        var praised = byLength[..4].Append(byLength[^1]).Select(word =>
+        {
+            game.Wait(1.5f).Swipe(word).Wait(0.8f);
+            return Board.Hud.CelebrationPanel.IsVisible;
+        });
+
+        Assert.Equal([false, false, false, true, true], praised.ToList());
+    }
+
+    [Fact]
+    public void Letters_in_flight_never_land_on_another_board()
+    {
+        using var game = Player.AtLevel(20).Play();
+        game.Swipe(game.Level.PuzzleWords[0].word).Wait(0.3f);
+
+        GameDataController.instance.currentPuzzleIndex = 18;
+        Board.OpenLevel();
+
+        Assert.Equal(0, game.WaitForBoard().Wait(2).LettersOnBoard);
+    }
+}

@@ -1,0 +1,73 @@
+namespace LetrasViajeras.Tests;
+
+public class ShellTests
+{
+    [Fact]
+    public void The_back_key_leads_from_the_level_to_the_menu_and_to_the_exit_prompt()
+    {
+        using var game = Player.AtLevel(5).Launch();
+        Assert.Same(GameManager.instance.WellcomeScreen.PlayButtonInMainScreen, Input.TargetAt(new(540, 700)));
+        game.Play();
+
+        var screens = Enumerable.Range(0, 4).Select(_ => $"{game.Back().Wait(0.5f).Screen}");
+
+        Assert.Equal(["WelcomeScreen", "ExitConfirmPopUp", "WelcomeScreen", "ExitConfirmPopUp"], screens.ToList());
+        Assert.False(Engine.QuitRequested);
+        game.Tap("SALIR");
+        Assert.True(Engine.QuitRequested);
+    }
+
+    [Fact]
+    public void The_dictionary_lists_what_was_found_and_the_back_key_retraces_the_way_in()
+    {
+        using var game = Player.AtLevel(400).Play();
+        var (word, hidden) = (game.Level.PuzzleWords[0].word, game.Level.PuzzleWords[1].word);
+
+        game.Swipe(word).Wait(2).Tap("book").Wait(0.5f);
+        Assert.DoesNotContain(hidden, Sight.Texts);
+        Assert.True(game.Tap(word).Sees(DictionaryController.instance.tdkdictionary[word].Split("<br>")[0]));
+
+        Assert.Equal(GameManager.Screens.DictionaryPanelMain, game.Back().Screen);
+        Assert.Equal(GameManager.Screens.Gameplayscreen, game.Back().Screen);
+        Assert.Equal("La palabra <b>XQ</b> no está registrada en el Diccionario.", DictionaryController.instance.getDefiniton("XQ"));
+    }
+
+    [Fact]
+    public void A_swipe_along_a_word_opens_its_definition_only_once_it_is_found()
+    {
+        using var game = Player.AtLevel(400).Play();
+        var word = game.Level.PuzzleWords[0];
+        var along = LevelManager.instance.CellsOf(word).ConvertAll(cell => cell.Middle);
+
+        Assert.Equal(GameManager.Screens.Gameplayscreen, game.Drag(along).Screen);
+        Assert.Equal(GameManager.Screens.DictionaryPanelSub, game.Swipe(word.word).Wait(2).Drag(along).Screen);
+        Assert.Equal(GameManager.Screens.Gameplayscreen, game.Back().Screen);
+    }
+
+    [Fact]
+    public void A_theme_plays_on_through_its_city_and_the_menu_theme_comes_back_once()
+    {
+        using var game = Player.AtLevel(380).Play().Solve().NextLevel().Back().Wait(1).Back().Wait(1).Back();
+
+        Assert.Equal(["bgmusic", "SAN FRANCISCO", "bgmusic"], game.Box.Sounds.Where(name => name == "bgmusic" || char.IsUpper(name[0])));
+    }
+
+    [Fact]
+    public void Of_two_texts_with_one_key_the_first_is_used() => Assert.Equal(
+        new Dictionary<string, string> { ["a"] = "uno", ["b"] = "tres" },
+        LocalizationController.ReadTable("""{"items":[{"key":"a","value":"uno"},{"key":"a","value":"dos"},{"key":"b","value":"tres"}]}"""));
+
+    [Fact]
+    public void A_coin_reward_counts_up_first_and_is_paid_when_the_flight_ends_or_the_game_does()
+    {
+        using var game = Player.AtLevel(5).Play();
+
+        ShopController.instance.AnimateCoin(20);
+        Assert.Equal(("220", 200), (game.Wait(1.5f).CoinsShown, game.Coins));
+        ShopController.instance.AnimateCoin(7);
+        ShopController.instance.AnimateCoin(3);
+        Assert.Equal(("230", 230), (game.Wait(2).CoinsShown, game.Coins));
+        ShopController.instance.AnimateCoin(50);
+        Assert.Equal(280, game.Restart().Coins);
+    }
+}
