@@ -11,6 +11,7 @@ static class MainScene
         Scene.Spawn(new RemoteConfigController());
         Scene.Spawn(new FirebaseRemoteConfigController());
         Scene.Spawn(new GameDataController());
+        Scene.Spawn(new TimerController());
 
         Scene.Spawn(new ShopController());
         Scene.Spawn(new MyAdManager());
