@@ -19,5 +19,6 @@ sealed partial class Player
     /// <summary>Closes the ad by its button, which forfeits a video's reward.</summary>
     public Player CloseAd() => WaitForAd().Tap(Ad!.CloseButton);
 
-    public Player WatchVideo() => WaitUntil(() => Ad is { IsVideo: true }, "a video").WaitUntil(() => Ad is null, "the video's end");
+    public Player WatchVideo() =>
+        WaitUntil(() => Ad is { IsVideo: true }, "a video").WaitUntil(() => Ad is null, "the video's end");
 }

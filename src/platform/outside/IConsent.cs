@@ -6,7 +6,7 @@ public enum ConsentStatus { Unknown, NotRequired, Required, Obtained }
 /// <param name="TestRegion">Where the <paramref name="TestDevices"/> are taken to be.</param>
 public sealed record ConsentRequest(bool UnderAge, string TestRegion, IReadOnlyList<string> TestDevices);
 
-/// <summary>Asks for privacy consent where the law wants it. Callbacks get an error or null, and may come on any thread.</summary>
+/// <summary>Asks for privacy consent where it is due. Callbacks get an error or null, and may come on any thread.</summary>
 public interface IConsent
 {
     ConsentStatus Status { get; }

@@ -56,7 +56,7 @@ sealed class LocalConsent : IConsent
             "Tu privacidad",
             "¿Aceptas que el juego muestre anuncios? Son de muestra y ningún dato sale de este equipo. "
             + "Si los rechazas, tampoco habrá vídeos con premio.\n\n"
-            + "Puedes cambiar de idea en los ajustes; el cambio se aplica al volver a abrir el juego.",
+            + "Puedes cambiar de idea en los ajustes; se aplica al reiniciar el juego.",
             () => Answer(accepted),
             ("Aceptar", () => Answer(true)),
             ("Rechazar", () => Answer(false)));

@@ -3,8 +3,14 @@ namespace LetrasViajeras.Services;
 /// <summary>A primary network that serves sample ads and reports each impression with no revenue.</summary>
 sealed class LocalPrimaryAds : IPrimaryAds
 {
-    public LocalPrimaryAds() =>
-        (Banner, Interstitial, Rewarded) = (new BannerUnit(this), new FullScreenUnit(this, false), new FullScreenUnit(this, true));
+    readonly Samples samples = new();
+
+    public LocalPrimaryAds()
+    {
+        Banner = new BannerUnit(this);
+        Interstitial = new FullScreenUnit(this, isVideo: false);
+        Rewarded = new FullScreenUnit(this, isVideo: true);
+    }
 
     public event Action? Initialized;
 
@@ -31,19 +37,17 @@ sealed class LocalPrimaryAds : IPrimaryAds
 
     abstract class Unit(LocalPrimaryAds network, string format) : IPrimaryUnit
     {
-        protected readonly Samples samples = new();
-
         public event Action? Loaded, LoadFailed;
         public event Action<string, Impression>? RevenuePaid;
 
-        protected Health Health => network.Health;
+        protected LocalPrimaryAds Network => network;
 
         /// <summary>Whether an ad is loaded that has not been seen yet.</summary>
         protected bool IsFresh { get; set; }
 
         public void Load(string unitId) => Reply.Later(() =>
         {
-            IsFresh = Samples.LoadError(Health) is null;
+            IsFresh = Samples.LoadError(Network.Health) is null;
             (IsFresh ? Loaded : LoadFailed)?.Invoke();
         });
 
@@ -65,7 +69,7 @@ sealed class LocalPrimaryAds : IPrimaryAds
         public void Create(string unitId, Vector2 position)
         {
             Destroy(unitId);
-            strip = new(samples.Next(), position);
+            strip = new(Network.samples.Next(), position);
             strip.Clicked += () => Clicked?.Invoke();
         }
 
@@ -96,14 +100,14 @@ sealed class LocalPrimaryAds : IPrimaryAds
 
         public override void Show(string unitId)
         {
-            if (!IsFresh || Health == Health.FailToShow)
+            if (!IsFresh || Network.Health == Health.FailToShow)
             {
                 IsFresh = false;
                 Reply.Later(() => DisplayFailed?.Invoke());
                 return;
             }
 
-            SampleAd.Show(samples.Next(), isVideo, watched =>
+            SampleAd.Show(Network.samples.Next(), isVideo, watched =>
             {
                 if (watched)
                     RewardReceived?.Invoke();

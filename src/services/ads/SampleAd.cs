@@ -41,12 +41,13 @@ sealed class SampleAd : Box, IModal
 
     void CountDown()
     {
-        var bar = Add(new Slider(Color.White.WithAlpha(0.16f), Color.Hex(0xFFC233)) { Max = VideoSeconds }.Sized(760, 24).At(0, -310));
+        var bar = Add(Samples.ProgressBar().Sized(760, 24).At(0, -310));
         var left = Add(new Label("", 38, Color.White).At(0, -375));
         this.Animate(0, VideoSeconds, VideoSeconds, Update).Then(() => Close(watched: true));
         Update(0);
 
-        void Update(float seconds) => (bar.Value, left.Text) = (seconds, $"Tu premio llega en {VideoSeconds - (int)seconds} s");
+        void Update(float seconds) =>
+            (bar.Value, left.Text) = (seconds / VideoSeconds, $"Tu premio llega en {VideoSeconds - (int)seconds} s");
     }
 
     void Close(bool watched)

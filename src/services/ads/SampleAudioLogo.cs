@@ -3,15 +3,15 @@ namespace LetrasViajeras.Services;
 /// <summary>The small square that shows while the sample jingle plays.</summary>
 sealed class SampleAudioLogo : Button
 {
-    public const float Seconds = 16;
+    const float Seconds = 16;
 
     // The jingle sounds at the start and once more near the end, with quiet in between.
     const float RepriseAt = 11.5f;
 
-    public readonly Button Corner = new Button().Sized(68).At(Anchor.TopRight, -14, -8).Hidden();
+    public readonly Button Corner = new Button().Sized(64).At(Anchor.TopRight, -18, -18).Hidden();
 
     readonly SoundSource source = Sound.Mixer.CreateSource();
-    readonly Slider bar = new(Color.White.WithAlpha(0.16f), Color.Hex(0xFFC233));
+    readonly Slider bar = Samples.ProgressBar();
 
     public SampleAudioLogo(float side)
     {

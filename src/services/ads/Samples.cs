@@ -13,7 +13,7 @@ sealed class Samples
 
     static readonly Sample[] All =
     [
-        new("calendar", "Cada día, un crucigrama nuevo", "Unos minutos de calma y un puñado de palabras."),
+        new("tasks", "Cada día, un crucigrama nuevo", "Unos minutos de calma y un puñado de palabras."),
         new("book", "Una palabra lleva a otra", "Abre un libro y deja que te lleve de viaje."),
         new("bulb", "Las buenas ideas llegan sin prisa", "Respira hondo, estira la espalda y mira a lo lejos."),
         new("passport", "El mundo cabe en unas letras", "Siempre queda una ciudad por descubrir."),
@@ -28,6 +28,8 @@ sealed class Samples
         Health.Fail => "The network is set to fail",
         _ => null,
     };
+
+    public static Slider ProgressBar() => new(Color.White.WithAlpha(0.16f), Color.Hex(0xFFC233));
 
     /// <summary>What pressing a sample does.</summary>
     public static void Explain() => Toast.Show("Es solo un anuncio de muestra");

@@ -41,8 +41,8 @@ sealed partial class AdManager : Component
 
         ListenToAdapters();
         _adMobManager.Init(_adMobBannerPosition[bannerPosition], bannerOn, BackfillsInterstitials && interstitialOn);
-        _maxAdManager.Init(
-            _maxBannerPositions[bannerPosition], bannerOn, interstitialOn, bannerBackgroundColor, audioMuteStateSetter, cmpDoNotSell);
+        var position = _maxBannerPositions[bannerPosition];
+        _maxAdManager.Init(position, bannerOn, interstitialOn, bannerBackgroundColor, audioMuteStateSetter, cmpDoNotSell);
     }
 
     protected override void OnCreate() => Scene.Keep(Node.With(_maxAdManager).With(_adMobManager));

@@ -20,5 +20,6 @@ sealed class AdManagerSettings
     static string AdMobInterstitialAdTestID => Settings.Text("Ads:Fallback:TestUnits:Interstitial");
     static string AdMobRewardedAdTestID => Settings.Text("Ads:Fallback:TestUnits:Rewarded");
 
-    string FallbackUnit(string name, string testId) => IsAdMobTestModeActive ? testId : Settings.Text($"Ads:Fallback:Units:{name}");
+    string FallbackUnit(string name, string testId) =>
+        IsAdMobTestModeActive ? testId : Settings.Text($"Ads:Fallback:Units:{name}");
 }

@@ -14,7 +14,7 @@ sealed class OdeeoController : KettoSingleton<OdeeoController>
     public static bool IsRunning { get; private set; }
 
     /// <summary>Where the logo shows: the free corner under the wheel.</summary>
-    public Node rect { get; init; } = Layers.gameplaypanel.Add(new Node().Sized(150).At(Anchor.BottomLeft, 262, 90));
+    public Node rect { get; init; } = Layers.gameplaypanel.Add(new Node().Sized(150).At(Anchor.BottomLeft, 256, 86));
 
     /// <summary>What makes way for the logo.</summary>
     public IReadOnlyList<Node> relatedObjects { get; init; } = [];

@@ -40,7 +40,9 @@ static class PelkaGdprUtilities
         try
         {
             var reply = Outside.Get<IWeb>().Get(address, Limits).Result;
-            var info = reply.Error is null ? JsonSerializer.Deserialize<IPInfo>(reply.Text) : throw new ServiceException(reply.Error);
+            if (reply.Error is not null)
+                throw new ServiceException(reply.Error);
+            var info = JsonSerializer.Deserialize<IPInfo>(reply.Text);
             if (info?.country is null)
                 throw new ServiceException("The answer names no country");
             _isCustomGdprRegion = info is { country: "US", region: "California" or "Virginia" };

@@ -44,5 +44,6 @@ sealed class AdBench : IDisposable
 
     public void Dispose() => Player.Dispose();
 
-    void Record<T>(T answer) => Answers.Add(Environment.CurrentManagedThreadId == mainThread ? $"{answer}" : "off the main thread");
+    void Record<T>(T answer) =>
+        Answers.Add(Environment.CurrentManagedThreadId == mainThread ? $"{answer}" : "off the main thread");
 }

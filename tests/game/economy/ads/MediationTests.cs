@@ -35,7 +35,8 @@ public sealed class MediationTests : IDisposable
 
         Assert.Equal([answer], bench.Answers);
         Assert.Equal(byPrimary, Impressions.Count);
-        Assert.Equal(primary is "Healthy" or "FailToShow" || fallback is "Healthy" or "FailToShow", MyAdManager.IsRewardedAdReady);
+        Assert.Equal(
+            primary is "Healthy" or "FailToShow" || fallback is "Healthy" or "FailToShow", MyAdManager.IsRewardedAdReady);
     }
 
     [Theory]
@@ -287,7 +288,8 @@ public sealed class MediationTests : IDisposable
 
         public void Initialize(Action completed) => completed();
 
-        public IFallbackBanner CreateBanner(string unitId, Vector2 position) => new LocalFallbackAds().CreateBanner(unitId, position);
+        public IFallbackBanner CreateBanner(string unitId, Vector2 position) =>
+            new LocalFallbackAds().CreateBanner(unitId, position);
 
         public void LoadInterstitial(string unitId, Action<IFallbackFullScreen?, string?> answered) => answered(null, null);
 

@@ -10,7 +10,8 @@ sealed partial class MaxAdManager
     bool _isBannerAdLoaded;
     int _retryAttemptBanner;
 
-    public event Action? BannerAdInitialized, BannerAdLoaded, BannerAdLoadFailed, BannerAdShown, BannerAdDestroyed, BannerAdClicked;
+    public event Action? BannerAdInitialized, BannerAdDestroyed;
+    public event Action? BannerAdLoaded, BannerAdLoadFailed, BannerAdShown, BannerAdClicked;
 
     public bool IsBannerAdVisible { get; private set; }
 

@@ -25,7 +25,8 @@ sealed partial class MaxAdManager : Component
         if (_initializationState != InitState.NotInitialized)
             return;
         _initializationState = InitState.Initializing;
-        (_bannerPosition, _bannerBackgroundColor, _audioMuteStateSetter) = (bannerPosition, bannerBackgroundColor, audioMuteStateSetter);
+        (_bannerPosition, _bannerBackgroundColor) = (bannerPosition, bannerBackgroundColor);
+        _audioMuteStateSetter = audioMuteStateSetter;
 
         Network.Initialized += () =>
         {
