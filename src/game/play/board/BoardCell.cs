@@ -12,7 +12,8 @@ sealed class BoardCell : LetterTile
 
     public BoardCell() : base(' ', BoardObjectPool.defautlColor, 100)
     {
-        Letter.Active = false;
+        // The thin edge keeps a pale cell apart from a sun or a white wall behind it.
+        (Letter.Active, Outline) = (false, (Theme.Navy.WithAlpha(0.22f), 2));
         Attach(Controller);
     }
 

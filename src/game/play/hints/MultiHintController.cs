@@ -18,7 +18,8 @@ sealed class MultiHintController() : LockableBooster<MultiHintController>(
     public void setCurrentCreditForMultiHint()
     {
         ChargeUnlessTutorial();
-        Dismiss();
+        if (Level.IsPlaying)
+            Release();
     }
 
     protected override void OnRegistered() => Button.Clicked += OnClickMultiHintButton;

@@ -4,7 +4,7 @@ namespace LetrasViajeras.Game;
 sealed partial class LevelManager : Controller<LevelManager>
 {
     public readonly SectionBackground gamePlayBG = Layers.Background.Add(new SectionBackground());
-    public readonly Grid glg = Layers.gameplaypanel.Add(new Grid().Filling(40, 850, 40, 185));
+    public readonly Grid glg = Layers.gameplaypanel.Add(new Grid().Filling(52, 862, 52, 185));
     public readonly WheelView ControlsPanel = Layers.gameplaypanel.Add(new WheelView());
     public readonly HudView Hud = Layers.gameplaypanel.Add(new HudView());
 
@@ -64,9 +64,9 @@ sealed partial class LevelManager : Controller<LevelManager>
     {
         if (phase == Phase.Away)
             return;
+        DismissBoosters();
         Stage.Destroy();
         phase = Phase.Away;
-        DismissBoosters();
         Hud.extraWordPanel.Vanish();
         CloseFinishLevel();
         DisableGamePlayButtons(true);
