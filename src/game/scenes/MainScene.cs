@@ -32,6 +32,8 @@ static class MainScene
 
         Scene.Spawn(new DictionaryController());
         Scene.Spawn(new DictionaryTutorial());
+        Scene.Spawn(new DailyTaskController());
+        Scene.Spawn(new PassportController());
         Scene.Spawn(new UIManager());
 
         // It opens the first screen, so everything above must be ready.

@@ -57,6 +57,9 @@ sealed class AdsController : Controller<AdsController>
                 SectionGiftAnimator.instance.AnimateCollectedCoins(2 * RemoteConfigController.level_finish_gift_coin);
                 SendWatched(source);
                 break;
+            case RewardedVideoSource.DailyTask:
+                DailyTaskController.instance.AfterWatchVideo();
+                break;
             case RewardedVideoSource.InGame:
                 shop.AnimateCoin(RemoteConfigController.rewarded_video_cost);
                 SendWatched(source);

@@ -102,6 +102,7 @@ sealed class BlockUIController : Controller<BlockUIController>
         Button[] buttons = [hud.BackButton, hud.WordBagButton, hud.LevelButton, hud.ShuffleButton, DictionaryController.instance.dictionarybutton];
         foreach (var button in buttons)
             button.Interactable = on;
+        DailyTaskController.instance.DailyTaskButtonInGame.Active = on;
         hud.LevelNameText.Color = on ? Color.White : Faint;
         hud.WordBagCount.Color = on ? Color.Black : Faint;
         if (on)

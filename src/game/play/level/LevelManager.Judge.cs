@@ -74,6 +74,7 @@ sealed partial class LevelManager
         foundExtraWords.Add(word);
         if (foundExtraWords.Count == 1 && FoundCount == 0)
             DictionaryController.instance.ShowDictionaryButton();
+        DailyTaskController.instance.IncreaseFoundExtraWordLevel();
         Stage.Run(PopulateWordExtraWord(word));
         SaveState();
     }

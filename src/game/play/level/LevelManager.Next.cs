@@ -8,6 +8,8 @@ sealed partial class LevelManager
     /// <summary>The card that names a new section.</summary>
     Box SectionTitle => field ??= Layers.Finish.Add(new Box(Theme.Chip, 60) { sectionText }.Sized(900, 330).At(0, 200).Scaled(0));
 
+    static PassportController Passport => Scene.Find<PassportController>()!;
+
     /// <summary>Moves on from the finish screen. Only the first call for a level does anything.</summary>
     public void OnClickNext()
     {
@@ -57,10 +59,23 @@ sealed partial class LevelManager
         RequestAdsBetweenLevels();
 
         int next = Progress.currentPuzzleIndex, highest = Progress.highestPuzzleIndex;
+        if (next == -1 && Progress.recentlyStartedPuzzle == highest - 1)
+        {
+            yield return Wait.For(EndJourney());
+            yield break;
+        }
+
         var isFirstProgress = highest == next && Progress.recentlyStartedPuzzle == next - 1;
         var puzzle = Progress.getCurrentPuzzle();
         TakeLevel(puzzle);
-        if (isFirstProgress && next % Catalogue.LevelsPerSection == 0)
+        if (isFirstProgress && next % Catalogue.LevelsPerCity == 0)
+        {
+            var city = Progress.puzzleList[next - 1].puzzleUpperLevel;
+            Log.Info($"stamped city {city}");
+            yield return Wait.For(Passport.AnimateFast(city));
+            yield return Wait.For(ShowTitle(lead: 0.3f));
+        }
+        else if (isFirstProgress && next % Catalogue.LevelsPerSection == 0)
         {
             yield return Wait.For(ShowTitle(lead: 0.2f));
             Log.Info("alt menu ac");
@@ -70,6 +85,15 @@ sealed partial class LevelManager
         if (highest == 1)
             GameManager.instance.OpenSecondLevelInformPanel();
         StartLevel(puzzle);
+    }
+
+    static IEnumerator<Wait> EndJourney()
+    {
+        yield return Wait.For(Passport.AnimateFast(Progress.puzzleList[^1].puzzleUpperLevel));
+        GameManager.instance.backButtonDisabled = true;
+        yield return Wait.Seconds(0.5f);
+        Passport.OpenGameOverPanel();
+        Progress.recentlyStartedPuzzle = -1;
     }
 
     static void RequestAdsBetweenLevels()

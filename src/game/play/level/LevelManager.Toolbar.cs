@@ -24,6 +24,9 @@ sealed partial class LevelManager
             ShowButton(Hud.LevelButton);
         foreach (var button in new[] { ShopButton, Hud.BackButton, Hud.WordBagButton, Hud.ShuffleButton })
             ShowButton(button);
+
+        // Before the boosters, whose tutorials hide this button.
+        DailyTaskController.instance.ShowGamePlayButton();
         MultiHintController.instance.ShowButton();
         PickUpHintController.instance.ShowButton();
         RandomHintController.instance.ShowButton();
@@ -42,6 +45,7 @@ sealed partial class LevelManager
         MultiHintController.instance.HideButton();
         PickUpHintController.instance.HideButton();
         RandomHintController.instance.HideButton();
+        DailyTaskController.instance.HideButton();
     }
 
     public void ShowControlsPanel() => ScaleWheel(1);
@@ -82,6 +86,7 @@ sealed partial class LevelManager
     void SetListBlockedButtons(bool on)
     {
         SettingsButton.Clickable = Hud.BackButton.Clickable = Hud.ShuffleButton.Clickable = ShopButton.Clickable = on;
+        DailyTaskController.instance.DailyTaskButtonInGame.Clickable = on;
         GameManager.instance.backButtonDisabled = !on;
     }
 

@@ -3,6 +3,7 @@ namespace LetrasViajeras.Game;
 sealed partial class GameManager
 {
     public readonly WelcomeView WellcomeScreen = Layers.Menus.Add(new WelcomeView());
+    public readonly DailyTaskButtonController DailyTaskButton = new();
 
     Routine? welcomeEntrance;
 
@@ -12,7 +13,7 @@ sealed partial class GameManager
         SoundManager.instance.PlayGameMenuBG();
         ActiveScreen = Screens.WelcomeScreen;
         WellcomeScreen.ScoreTextInMainScreen.Show(Progress.score);
-        WellcomeScreen.Active = true;
+        (WellcomeScreen.Active, MainMenuPanel.Active) = (true, false);
         welcomeEntrance?.Stop();
         welcomeEntrance = Run(BringInWelcome());
     }
@@ -25,12 +26,17 @@ sealed partial class GameManager
         Run(ResetWelcome());
     }
 
-    IEnumerator<Wait> BringInWelcome()
+    void ClearBoardAway()
     {
-        yield return Wait.Frame;
         Run(Level.clearGrid());
         Level.HideControlsPanel();
         Level.HideButtons();
+    }
+
+    IEnumerator<Wait> BringInWelcome()
+    {
+        yield return Wait.Frame;
+        ClearBoardAway();
         yield return Wait.Seconds(0.2f);
 
         WellcomeScreen.ScoreTextInMainScreen.PopIn();
@@ -39,6 +45,8 @@ sealed partial class GameManager
         var play = WellcomeScreen.PlayButtonInMainScreen;
         play.CancelTweens();
         play.ScaleTo(1, 0.5f, Ease.OutExpo).Then(() => play.Pulse());
+        yield return Wait.Seconds(0.3f);
+        DailyTaskButton.ShowButton();
     }
 
     IEnumerator<Wait> ResetWelcome()
@@ -47,5 +55,6 @@ sealed partial class GameManager
         WellcomeScreen.ScoreTextInMainScreen.Vanish();
         WellcomeScreen.PlayButtonInMainScreen.Vanish();
         WellcomeScreen.DailyPuzzleButtonInMainScreen.Vanish();
+        DailyTaskButton.HideButton();
     }
 }

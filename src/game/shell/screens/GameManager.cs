@@ -10,11 +10,16 @@ sealed partial class GameManager : Controller<GameManager>
     public Screens ActiveScreen { get; set; } = Screens.WelcomeScreen;
     public PreviousScreen prescreen { get; set; } = PreviousScreen.WellcomeScreen;
 
+    /// <summary>The screen that the daily tasks were opened from.</summary>
+    public Screens PreScreen { get; set; } = Screens.WelcomeScreen;
+
     /// <summary>While set, the back key only clicks.</summary>
     public bool backButtonDisabled { get; set; }
 
     static GameDataController Progress => GameDataController.instance;
     static LevelManager Level => LevelManager.instance;
+
+    static PassportController Passport => Scene.Find<PassportController>()!;
 
     public void Back()
     {
@@ -28,6 +33,15 @@ sealed partial class GameManager : Controller<GameManager>
             case Screens.Gameplayscreen when prescreen == PreviousScreen.WellcomeScreen:
                 OpenWellcomeScreen();
                 break;
+            case Screens.Gameplayscreen when prescreen == PreviousScreen.SubLevelScreen:
+                OpenSubLevelPanel(Level.level.puzzleLevel);
+                break;
+            case Screens.MainLevelScreen:
+                OpenWellcomeScreen();
+                break;
+            case Screens.SubLevelScreen:
+                OpenMainLevelPanel();
+                break;
             case Screens.WelcomeScreen:
                 OpenExitConfirmPopUp();
                 break;
@@ -36,6 +50,12 @@ sealed partial class GameManager : Controller<GameManager>
                 break;
             case Screens.DictionaryPanelMain or Screens.DictionaryPanelSub:
                 DictionaryController.instance.CloseDictionaryPanel();
+                break;
+            case Screens.PassportPanel:
+                Passport.ClosePassPortPanel();
+                break;
+            case Screens.DailyTaskScreen:
+                DailyTaskController.instance.CloseDailyTaskPanel();
                 break;
             case Screens.ExitConfirmPopUp:
                 CloseExitConfirmPopUp();
@@ -54,6 +74,8 @@ sealed partial class GameManager : Controller<GameManager>
     protected override void OnRegistered()
     {
         WellcomeScreen.PlayButtonInMainScreen.Clicked += Play;
+        WellcomeScreen.DailyTaskButton.Attach(DailyTaskButton);
+        BindLevelMenu();
         BindPrompts();
     }
 
@@ -73,7 +95,9 @@ sealed partial class GameManager : Controller<GameManager>
             TutorialController.instance.StartTutorial();
         }
 
-        WellcomeScreen.passportbuttononmainscreen.Active = Progress.highestPuzzleIndex >= RemoteConfigController.pasportShowIndex;
+        CalculateScrollLength();
+        WellcomeScreen.passportbuttononmainscreen.Active = MainMenuPanel.passportbuttononlevelscreen.Active =
+            Progress.highestPuzzleIndex >= RemoteConfigController.pasportShowIndex;
         WellcomeScreen.leaderBoardButton.Active = RemoteConfigController.leaderboardButtonShowFlag;
     }
 

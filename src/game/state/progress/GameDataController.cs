@@ -53,6 +53,7 @@ sealed partial class GameDataController : Controller<GameDataController>
         else if (next > highestPuzzleIndex)
         {
             highestPuzzleIndex = next;
+            DailyTaskController.instance.IncreaseFinishedLevel();
         }
         SendLevelEventFirebase();
     }

@@ -1,0 +1,76 @@
+namespace LetrasViajeras.Game;
+
+/// <summary>The three daily tasks. This file keeps their day and counts their progress.</summary>
+sealed partial class DailyTaskController : Controller<DailyTaskController>
+{
+    const string DayKey = "DailyTaskDay";
+
+    static readonly DailyTask FinishedLevel = new(nameof(FinishedLevel), Target: 10, Gift: 30);
+    static readonly DailyTask FoundExtraWord = new(nameof(FoundExtraWord), Target: 15, Gift: 30);
+    static readonly DailyTask WatchedRewardedVideo = new(nameof(WatchedRewardedVideo), Target: 1, Gift: 25);
+    static readonly DailyTask[] All = [FinishedLevel, FoundExtraWord, WatchedRewardedVideo];
+
+    /// <summary>True once the day has been checked.</summary>
+    public bool isTaskReady { get; private set; }
+
+    static GameDataController Progress => GameDataController.instance;
+
+    public bool IsFinishedLevel() => FinishedLevel.IsComplete;
+
+    public bool IsFoundExtraWord() => FoundExtraWord.IsComplete;
+
+    public bool IsWatchedRewardedVideo() => WatchedRewardedVideo.IsComplete;
+
+    public bool ShowNnotiIcon() => All.Any(task => task.AwaitsCollection);
+
+    public bool IsDailyTaskFinished() => All.All(task => task.IsCollected);
+
+    public void IncreaseFinishedLevel() => Increase(FinishedLevel);
+
+    /// <summary>Words found on a replayed level do not count.</summary>
+    public void IncreaseFoundExtraWordLevel()
+    {
+        if (Progress.currentPuzzleIndex.Value >= Progress.highestPuzzleIndex.Value)
+            Increase(FoundExtraWord);
+    }
+
+    public void AfterWatchVideo()
+    {
+        Log.Info("AfterWatchVideo");
+        IncreaseWatchedVideo();
+    }
+
+    protected override void OnStart() => Run(ControlDailyTask());
+
+    void IncreaseWatchedVideo() => Increase(WatchedRewardedVideo);
+
+    void Increase(DailyTask task)
+    {
+        task.Progress++;
+        Redraw();
+    }
+
+    IEnumerator<Wait> ControlDailyTask()
+    {
+        var timer = TimerController.instance;
+        yield return Wait.Frame;
+        yield return Wait.Until(() => timer.HasDate);
+        var (now, lastDay) = (timer.currentDate, Preferences.GetInt(DayKey, -1));
+        Log.Info($"{now.DayOfYear} {lastDay}");
+        if (now.DayOfYear != lastDay)
+        {
+            Preferences.SetInt(DayKey, now.DayOfYear);
+            foreach (var task in All)
+                task.Reset();
+        }
+        isTaskReady = true;
+        Redraw();
+
+        var toMidnight = now.Date.AddDays(1) - now;
+        if (toMidnight.TotalMinutes >= 30)
+            yield break;
+        yield return Wait.Seconds((int)toMidnight.TotalSeconds + 60);
+        Run(timer.GetCurrentDate());
+        Run(ControlDailyTask());
+    }
+}

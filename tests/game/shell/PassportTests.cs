@@ -1,0 +1,120 @@
+using static LetrasViajeras.Game.GameManager;
+
+namespace LetrasViajeras.Tests;
+
+public class PassportTests
+{
+    const string Congratulations = "¡VUELTA AL MUNDO!";
+
+    static PassportView Book => Scene.Find<PassportController>()!.Book;
+
+    [Theory]
+    [InlineData("PARIS", "05-03-2025")]
+    [InlineData("NEW YORK", "5 Mar         2025")]
+    [InlineData("AGRA", "Mar 2025")]
+    [InlineData("ROME", "5-Mar-2025")]
+    public void Each_city_writes_the_date_its_own_way(string city, string expected)
+    {
+        using var box = new Sandbox().Boot();
+        box.Time.Now = new(2025, 3, 5);
+
+        Assert.Equal(expected, StampDates.GetFormattedDate(city));
+    }
+
+    [Fact]
+    public void A_city_that_comes_twice_is_listed_once()
+    {
+        string[] visits = ["A", "B", "B", "C"];
+        var puzzles = visits.SelectMany(city => Enumerable.Repeat(new Puzzle { puzzleUpperLevel = city }, 54)).ToList();
+
+        Assert.Equal(["A", "B", "C"], City.AllOf(puzzles).Select(city => city.Id));
+    }
+
+    [Fact]
+    public void The_book_shows_the_finished_cities_and_turns_from_cover_to_cover()
+    {
+        using var game = Player.Travelled(378).WithoutPreference("Stamped-TOKYO").Launch().OpenPassport();
+        Assert.False(Book.PreButton.Interactable);
+        Assert.Equal(5, game.TurnPages(1).StampsInSight.Count);
+        Assert.Equal([("TOKYO", "")], game.TurnPages(1).StampsInSight);
+
+        game.TurnPages(4);
+        Assert.False(Book.NextButton.Interactable);
+        Assert.Equal(("ISTANBUL", "12-Feb-2025"), game.TurnPages(-5).StampsInSight[0]);
+
+        Assert.Equal(Screens.WelcomeScreen, game.Back().Screen);
+        Assert.Equal(Screens.MainLevelScreen, game.OpenMap().OpenPassport().Tap("close").Screen);
+        Assert.All(Book.pages, page => Assert.Equal(0, page.Turn));
+        Assert.Equal(["ce_passport_click_main", "ce_passport_click_level"], game.Box.Events.Where(name => name.Contains("passport")));
+    }
+
+    [Fact]
+    public void Reopening_the_cover_while_it_is_shutting_leaves_it_open()
+    {
+        using var game = Player.Travelled(55).Launch().OpenPassport().TurnPages(1);
+
+        game.Tap("back").Wait(0.1f).Tap("next").Wait(1);
+
+        Assert.Single(game.StampsInSight);
+    }
+
+    [Fact]
+    public void Finishing_a_city_stamps_it_on_its_page_before_the_next_board()
+    {
+        using var game = Player.Travelled(324).Play().Solve().WaitForFinish().Tap("RECOGER 20").CloseAd();
+
+        game.WaitUntil(() => game.StampsInSight is [("TOKYO", "12-Mar-2025")], "the stamp").Back();
+        Assert.True(Book.Active);
+
+        game.WaitUntil(() => game.Sees("BARCELONA\nGAUDÍ 1"), "the title").WaitForBoard().ClosePopUps();
+        Assert.False(Book.Active);
+        Assert.Equal(Screens.WelcomeScreen, game.Back().Screen);
+        Assert.Equal([("TOKYO", "12-Mar-2025")], game.Restart().OpenPassport().TurnPages(2).StampsInSight);
+    }
+
+    [Fact]
+    public void Replaying_the_end_of_a_city_stamps_nothing()
+    {
+        using var game = Player.AtLevel(60).Launch().OpenMap();
+        GameManager.instance.OpenSubLevelPanel("istanbul6");
+
+        game.Wait(1).Tap("MEZQUITA AZUL 9").WaitForBoard().Solve().NextLevel();
+
+        Assert.Null(StampDates.Of("ISTANBUL"));
+    }
+
+    [Fact]
+    public void The_last_level_ends_the_journey_and_play_begins_again()
+    {
+        using var game = Player.Travelled(1188).Play().Solve().WaitForFinish().Tap("RECOGER 20").CloseAd();
+
+        game.WaitUntil(() => game.Sees(Congratulations)).Back();
+        Assert.True(game.Sees("Fecha : 12.03.2025"));
+        Assert.Equal("12-Mar-2025", StampDates.Of("MALDIVES"));
+
+        game.Tap("¡GENIAL!").Wait(0.6f);
+        Assert.Equal(("BÓSFORO 1", 1188), (game.Play().Level.puzzleName, game.Highest));
+    }
+
+    [Fact]
+    public void A_look_at_the_last_level_does_not_make_another_one_end_the_journey()
+    {
+        using var game = Player.Travelled(1189).Launch().OpenMap().OpenSection("maldives6").Tap("MAR DE LUCES 9").WaitForBoard();
+
+        game.Back().Wait(1).Tap("MAR DE LUCES 1").WaitForBoard().Solve().NextLevel();
+
+        Assert.Equal("MAR DE LUCES 2", game.Level.puzzleName);
+    }
+
+    [Fact]
+    public void A_stamp_missed_by_quitting_is_made_up_for_on_the_map()
+    {
+        using var game = Player.Travelled(1188).Play().Solve().Restart().OpenMap();
+
+        game.Tap("SELLAR").WaitUntil(() => game.StampsInSight is [_, ("MALDIVES", "12-Mar-2025")], "the stamp");
+        game.WaitUntil(() => game.Sees(Congratulations)).Tap("¡GENIAL!").Wait(0.6f).OpenMap();
+
+        Assert.Equal(Screens.MainLevelScreen, game.Screen);
+        Assert.False(game.Sees("SELLAR"));
+    }
+}
