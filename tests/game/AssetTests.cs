@@ -40,7 +40,7 @@ public class AssetTests
         using var game = Player.AtLevel(5).Play();
 
         LevelManager.instance.gamePlayBG.Show("atlantis1");
-        SoundManager.instance.PlayGamePlayBG("ATLANTIS");
+        SoundManager.instance.PlayCityTheme("ATLANTIS");
         HeadlessHost.Draw().Dispose();
 
         Assert.Equal(2, game.Box.LogEntries.Count(entry => entry.Level != LogLevel.Info && entry.Message.Contains("atlantis", StringComparison.OrdinalIgnoreCase)));

@@ -85,6 +85,14 @@ public class FinishTests
     }
 
     [Fact]
+    public void A_section_gift_of_nothing_still_leads_on()
+    {
+        using var game = Player.AtLevel(9).WithRemoteSetting("level_finish_gift_coin", 0).Play();
+
+        Assert.Equal(("10", 200), (game.Solve().NextLevel().Level.name, game.Coins));
+    }
+
+    [Fact]
     public void The_developer_solve_ends_the_level()
     {
         using var game = Player.AtLevel(5).Play();

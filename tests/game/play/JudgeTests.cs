@@ -54,6 +54,21 @@ public class JudgeTests
     }
 
     [Fact]
+    public void A_word_that_crosses_a_bonus_word_leaves_its_coin_to_be_paid_once()
+    {
+        // No built-in bonus word is crossed, so one is marked before the board is laid.
+        using var game = Player.AtLevel(21).Play();
+        Board.OpenLevel();
+        var bonus = game.Level.PuzzleWords[0];
+        bonus.isBonusWord = true;
+        var crossing = game.Level.PuzzleWords.Skip(1).First(word => word.Cells().Intersect(bonus.Cells()).Any());
+
+        game.WaitForBoard().Swipe(crossing.word).Swipe(bonus.word).Wait(3).Back();
+
+        Assert.Equal(200 + bonus.word.Length, game.Coins);
+    }
+
+    [Fact]
     public void The_last_word_is_marked_after_three_seconds()
     {
         using var game = Player.AtLevel(20).Play();

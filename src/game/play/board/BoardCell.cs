@@ -31,6 +31,9 @@ sealed class BoardCell : LetterTile
         Remove(Highlight);
     }
 
+    /// <summary>Lets a crossing word's letter be read, while the coin waits in the corner for its bonus word.</summary>
+    public void MoveCoinAside() => Find(Coin)?.At(0.32f * Width, 0.32f * Height).Scaled(0.55f);
+
     /// <summary>Destroys what lies on the cell under a name, and answers whether anything did.</summary>
     public bool Remove(string name)
     {

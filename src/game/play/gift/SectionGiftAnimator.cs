@@ -51,9 +51,10 @@ sealed class SectionGiftAnimator : Controller<SectionGiftAnimator>
     /// <summary>Pays the gift and moves on to the next level. Only the first call for a box does anything.</summary>
     public void AnimateCollectedCoins(int coinCount)
     {
-        if (uncollected is not { IsPaid: false } || box is null)
+        if (uncollected is null || box is not { IsDestroyed: false })
             return;
         uncollected.Cancel();
+        uncollected = null;
         EnableButtons(false);
         box.After(2, box.Destroy);
         CoinFlight.Start(flight => FlyCoins(flight, coinCount));

@@ -4,21 +4,20 @@ namespace LetrasViajeras.Game;
 /// <param name="freeUsesKey">The preference that keeps the free uses.</param>
 abstract class Booster<T>(BoosterButton button, string freeUsesKey) : Controller<T> where T : Booster<T>
 {
-    public int FreeUses
-    {
-        get => Preferences.GetInt(freeUsesKey);
-        private set => Preferences.SetInt(freeUsesKey, value);
-    }
-
     protected static LevelManager Level => LevelManager.instance;
     protected static int Highest => GameDataController.instance.highestPuzzleIndex;
 
     protected BoosterButton Button { get; } = Layers.gameplaypanel.Add(button);
     protected abstract int Cost { get; }
-    protected abstract int FirstFreeUses { get; }
     protected virtual int FirstAppearIndex => 0;
     protected virtual int UnlockIndex => 0;
     protected bool IsLocked => Highest < UnlockIndex;
+
+    protected int FreeUses
+    {
+        get => Preferences.GetInt(freeUsesKey);
+        set => Preferences.SetInt(freeUsesKey, value);
+    }
 
     public virtual void ShowButton()
     {
@@ -43,16 +42,11 @@ abstract class Booster<T>(BoosterButton button, string freeUsesKey) : Controller
         Button.HideTerms();
     }
 
-    public void Unblock()
-    {
-        Button.Interactable = true;
-        ShowTerms();
-    }
-
-    protected override void OnStart()
+    /// <summary>The free uses of a fresh install; once the entry exists, the tuning value no longer matters.</summary>
+    protected void StartWithFreeUses(int uses)
     {
         if (!Preferences.HasKey(freeUsesKey))
-            FreeUses = FirstFreeUses;
+            FreeUses = uses;
     }
 
     protected void ShowTerms() => Button.ShowTerms(IsLocked, FreeUses, Cost);
@@ -72,7 +66,6 @@ abstract class Booster<T>(BoosterButton button, string freeUsesKey) : Controller
             FreeUses--;
         else
             CoinFlight.Start(CountDown);
-        ShowTerms();
     }
 
     IEnumerator<Wait> CountDown(CoinFlight flight)

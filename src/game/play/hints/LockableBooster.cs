@@ -57,12 +57,14 @@ abstract class LockableBooster<T>(BoosterButton button, string freeUsesKey, stri
         }
     }
 
-    protected void ChargeUnlessTutorial()
+    /// <summary>The use that ends the tutorial is free, and only leaves a line in the log.</summary>
+    protected void ChargeUnlessTutorial(string logLine)
     {
-        if (!isTutorialOpen)
+        if (isTutorialOpen)
+            Log.Info(logLine);
+        else
             Charge();
         isTutorialOpen = false;
-        ShowTerms();
     }
 
     protected void PointAt(Node target)

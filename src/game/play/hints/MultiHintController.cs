@@ -7,20 +7,25 @@ sealed class MultiHintController() : LockableBooster<MultiHintController>(
     public const int OpenCellCount = 7;
 
     public Button MultiHintButton => Button;
+    public int FreeMultiHintCount { get => FreeUses; set => FreeUses = value; }
 
     protected override int Cost => RemoteConfigController.MultiHintCost;
-    protected override int FirstFreeUses => RemoteConfigController.FirstMultiHintPickUpHintCount;
     protected override int FirstAppearIndex => RemoteConfigController.MultiHintFirstAppearIndex;
     protected override int UnlockIndex => RemoteConfigController.MultiHintUnlockIndex;
 
     public void OnClickMultiHintButton() => OnClick(() => Level.StartHint(Level.PopulateMultiHint()));
 
+    public void SetMultiHintButtonCost() => ShowTerms();
+
     public void setCurrentCreditForMultiHint()
     {
-        ChargeUnlessTutorial();
+        ChargeUnlessTutorial("setCurrentCreditForMultiHint");
         if (Level.IsPlaying)
             Release();
+        SetMultiHintButtonCost();
     }
+
+    protected override void OnStart() => SetFreeMultiHintCount();
 
     protected override void OnRegistered() => Button.Clicked += OnClickMultiHintButton;
 
@@ -31,4 +36,6 @@ sealed class MultiHintController() : LockableBooster<MultiHintController>(
         IsBlocking = false;
         BlockUIController.instance.EnableUIForMultiHint();
     }
+
+    void SetFreeMultiHintCount() => StartWithFreeUses(RemoteConfigController.FirstMultiHintPickUpHintCount);
 }

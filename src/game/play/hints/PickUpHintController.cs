@@ -10,10 +10,10 @@ sealed class PickUpHintController() : LockableBooster<PickUpHintController>(
     List<BoardCell> availableCells = [];
 
     public Button PickUpHintButton => Button;
+    public int FreePickUpHintCount { get => FreeUses; set => FreeUses = value; }
     public BoardCell? selectedCellforPickUp { get; set; }
 
     protected override int Cost => RemoteConfigController.PickUpHintCost;
-    protected override int FirstFreeUses => RemoteConfigController.FirstFreePickUpHintCount;
     protected override int FirstAppearIndex => RemoteConfigController.PickUpHintFirstAppearIndex;
     protected override int UnlockIndex => RemoteConfigController.PickUpHintUnlockIndex;
 
@@ -21,17 +21,29 @@ sealed class PickUpHintController() : LockableBooster<PickUpHintController>(
 
     public void SelectPickedUpBoosterCell()
     {
-        if (selectedCellforPickUp is not { } cell || !Level.CanStartHint)
+        if (selectedCellforPickUp is null || !Level.CanStartHint)
             return;
+        Level.StartHint(Level.PopulatePickUpHint());
 
-        // Closed first: the letter may end the level, whose screen must be the last word on what is in front.
+        // A letter that ends the level has closed the screen already, so this leaves the finish screen in front.
         ClosePickUpBooster();
-        Level.StartHint(Level.PopulatePickUpHint(cell));
     }
 
     public void ClosePickUpBooster() => Dismiss();
 
-    public void setCurrentCreditForPickUpHint() => ChargeUnlessTutorial();
+    public void SetPickUpHintButtonCost()
+    {
+        Log.Info("SetPickUpHintButtonCost");
+        ShowTerms();
+    }
+
+    public void setCurrentCreditForPickUpHint()
+    {
+        ChargeUnlessTutorial("setCurrentCreditForPickUpHint");
+        SetPickUpHintButtonCost();
+    }
+
+    protected override void OnStart() => SetFreePickUpHintCount();
 
     protected override void OnRegistered()
     {
@@ -83,4 +95,6 @@ sealed class PickUpHintController() : LockableBooster<PickUpHintController>(
         if (mustPick)
             PointAt(Chance.Pick(availableCells));
     }
+
+    void SetFreePickUpHintCount() => StartWithFreeUses(RemoteConfigController.FirstFreePickUpHintCount);
 }

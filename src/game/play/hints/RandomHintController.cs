@@ -5,9 +5,9 @@ sealed class RandomHintController()
     : Booster<RandomHintController>(new BoosterButton("bulb").At(Anchor.BottomRight, -105, 695), "FreeRandomHintCount")
 {
     public Button RandomHintButton => Button;
+    public int FreeRandomHintCount { get => FreeUses; set => FreeUses = value; }
 
     protected override int Cost => RemoteConfigController.RandomHintCost;
-    protected override int FirstFreeUses => RemoteConfigController.FirstRamdomPickUpHintCount;
 
     public void OnClickRandomHintButton()
     {
@@ -15,7 +15,21 @@ sealed class RandomHintController()
             Level.StartHint(Level.PopulateHint());
     }
 
-    public void setCurrentCreditForRandomHint() => Charge();
+    public void SetRandomHintButtonCost()
+    {
+        Log.Info("SetRandomHintButtonCost");
+        ShowTerms();
+    }
+
+    public void setCurrentCreditForRandomHint()
+    {
+        Charge();
+        SetRandomHintButtonCost();
+    }
+
+    protected override void OnStart() => SetFreeRandomHintCount();
 
     protected override void OnRegistered() => Button.Clicked += OnClickRandomHintButton;
+
+    void SetFreeRandomHintCount() => StartWithFreeUses(RemoteConfigController.FirstRamdomPickUpHintCount);
 }

@@ -34,12 +34,12 @@ sealed class BlockUIController : Controller<BlockUIController>
     {
         EnableLetterContainerCanvasGroup();
         UnBlockGeneralUI();
-        PickUpHintController.instance.Unblock();
+        UnblockPickUpHint();
     }
 
     public void EnableUIForPickUpHint()
     {
-        MultiHintController.instance.Unblock();
+        UnblockMultiHint();
         EnableUIForMultiHint();
     }
 
@@ -54,8 +54,8 @@ sealed class BlockUIController : Controller<BlockUIController>
     public void UnBlockforTutorial()
     {
         UnBlockGeneralUI();
-        MultiHintController.instance.Unblock();
-        PickUpHintController.instance.Unblock();
+        UnblockMultiHint();
+        UnblockPickUpHint();
     }
 
     /// <summary>Leaves only the welcome screen's daily-puzzle button.</summary>
@@ -106,10 +106,28 @@ sealed class BlockUIController : Controller<BlockUIController>
         hud.LevelNameText.Color = on ? Color.White : Faint;
         hud.WordBagCount.Color = on ? Color.Black : Faint;
         if (on)
-            RandomHintController.instance.Unblock();
+            UnblockRandomHint();
         else
             RandomHintController.instance.Block();
         Level.gamePlayBG.Tint = Color.Grey(on ? 1 : 0.15f);
+    }
+
+    static void UnblockRandomHint()
+    {
+        RandomHintController.instance.RandomHintButton.Interactable = true;
+        RandomHintController.instance.SetRandomHintButtonCost();
+    }
+
+    static void UnblockMultiHint()
+    {
+        MultiHintController.instance.MultiHintButton.Interactable = true;
+        MultiHintController.instance.SetMultiHintButtonCost();
+    }
+
+    static void UnblockPickUpHint()
+    {
+        PickUpHintController.instance.PickUpHintButton.Interactable = true;
+        PickUpHintController.instance.SetPickUpHintButtonCost();
     }
 
     static void SetTopRow(bool on)

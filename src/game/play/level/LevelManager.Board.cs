@@ -26,6 +26,8 @@ sealed partial class LevelManager
         glg.Scale = 1;
     }
 
+    static Picture CoinImage(BoardCell cell) => Icons.Of(BoardCell.Coin, cell.Width * 0.62f);
+
     void SetBackgroundImage() => gamePlayBG.Show(level.puzzleLevel);
 
     void setLevelColor() => LevelColor = level.AccentColor();
@@ -77,7 +79,7 @@ sealed partial class LevelManager
             cell.ScaleTo(1, 0.25f);
             (cell.Controller.wordIndex, cell.Controller.charIndex, cell.Letter.Text) = (index, letter, $"{word.word[letter]}");
             if (word.isBonusWord && Progress.highestPuzzleIndex == Progress.currentPuzzleIndex)
-                cell.Add(Icons.Of(BoardCell.Coin, cell.Width * 0.62f));
+                cell.Add(CoinImage(cell));
         }
     }
 
@@ -86,6 +88,7 @@ sealed partial class LevelManager
     {
         foreach (var (word, letter) in Progress.HintWordIndexes.Zip(Progress.HintWordCharcterIndexes))
         {
+            Log.Info(level.PuzzleWords[word].word);
             var cell = CellsOf(level.PuzzleWords[word])[letter];
             cell.Reveal(isDarkLevel());
             cell.Remove(BoardCell.Coin);
@@ -106,11 +109,15 @@ sealed partial class LevelManager
 
     void RestoreFoundWord(int index)
     {
-        level.PuzzleWords[index].isFound = true;
-        foreach (var cell in CellsOf(level.PuzzleWords[index]))
+        var word = level.PuzzleWords[index];
+        word.isFound = true;
+        foreach (var cell in CellsOf(word))
         {
             cell.FillWith(LevelColor);
-            cell.Remove(BoardCell.Coin);
+            if (word.isBonusWord)
+                cell.Remove(BoardCell.Coin);
+            else
+                cell.MoveCoinAside();
         }
     }
 }

@@ -15,8 +15,16 @@ sealed partial class LevelManager
 
     public void OnCityFinishCollectButtonClicked()
     {
-        cityFinishInfoPanel.cityFinishCollectButton.Clickable = cityFinishInfoPanel.cityFinishWatch2XButton.Clickable = false;
+        foreach (var button in cityFinishInfoPanel.OfType<Button>())
+            button.Clickable = false;
         CoinFlight.Start(CollectCityGift);
+    }
+
+    /// <summary>Closes the panel without paying, for a gift that was paid some other way.</summary>
+    public IEnumerator<Wait> AfterGettingCoinFinishScreen()
+    {
+        yield return Wait.Seconds(1.5f);
+        CloseCityFinishPanel();
     }
 
     IEnumerator<Wait> CollectCityGift(CoinFlight flight)
@@ -44,6 +52,11 @@ sealed partial class LevelManager
         yield return Wait.Seconds(1);
 
         reward.Settle();
+        CloseCityFinishPanel();
+    }
+
+    void CloseCityFinishPanel()
+    {
         cityFinishInfoPanel.Active = false;
         Sounds.PlaySoundFx("pop", 0.2f);
         FinishLevelPanel.nextButton.ScaleTo(1, 0.5f, Ease.InBack).Then(PulseNextButton);

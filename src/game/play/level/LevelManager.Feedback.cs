@@ -14,8 +14,7 @@ sealed partial class LevelManager
     IEnumerator<Wait> PopulateWordInPuzzle(int index)
     {
         var word = level.PuzzleWords[index];
-        var cells = CellsOf(word);
-        var coins = OweCoinsOn(cells);
+        var (cells, coins) = (CellsOf(word), OweCoinsOn(word));
         PunchBubble();
         yield return Wait.Seconds(0.25f);
 
@@ -29,7 +28,7 @@ sealed partial class LevelManager
             letter.FlyTo(cell, LetterFlightSeconds, Ease.InQuad).Delay(delay).Then(() =>
             {
                 letter.Destroy();
-                Stage.Run(FillCell(cell, coin => FlyTracedCoin(coin, coins, cells.Count)));
+                Stage.Run(FillCell(cell, word, coin => FlyTracedCoin(coin, coins, cells.Count)));
             });
         }
         yield return Wait.Seconds(0.45f + 0.1f * cells.Count);
@@ -38,29 +37,32 @@ sealed partial class LevelManager
 
     IEnumerator<Wait> PopulateWordInPuzzleAfterHint(int index)
     {
-        var cells = CellsOf(level.PuzzleWords[index]);
-        var coins = OweCoinsOn(cells);
+        var word = level.PuzzleWords[index];
+        var (cells, coins) = (CellsOf(word), OweCoinsOn(word));
         yield return Wait.Seconds(0.25f);
 
         Sounds.PlayWordsGoToPuzzle();
         foreach (var cell in cells)
         {
             yield return Wait.Frame;
-            Stage.Run(FillCell(cell, coin => FlyHintedCoin(coin, coins, cells.Count)));
+            Stage.Run(FillCell(cell, word, coin => FlyHintedCoin(coin, coins, cells.Count)));
         }
     }
 
     /// <summary>Colours a cell of a found word, and once it has popped sends off what lay on it.</summary>
-    IEnumerator<Wait> FillCell(BoardCell cell, Action<Node> flyCoin)
+    IEnumerator<Wait> FillCell(BoardCell cell, PuzzleWord word, Action<Node> flyCoin)
     {
         cell.FillWith(LevelColor);
+        if (!word.isBonusWord)
+            cell.MoveCoinAside();
         yield return Wait.For(cell.Punch(1.2f, 0.15f));
-        if (cell.Find(BoardCell.Coin) is { } coin)
+        if (word.isBonusWord && cell.Find(BoardCell.Coin) is { } coin)
             flyCoin(Stage.Adopt(coin));
     }
 
     // Coins only lie on a bonus word of the newest level, and are the player's from the moment it is found.
-    Owed OweCoinsOn(List<BoardCell> cells) => Owed.Coins(cells.Count(cell => cell.Find(BoardCell.Coin) is not null), Stage);
+    Owed OweCoinsOn(PuzzleWord word) =>
+        Owed.Coins(word.isBonusWord ? CellsOf(word).Count(cell => cell.Find(BoardCell.Coin) is not null) : 0, Stage);
 
     void FlyTracedCoin(Node coin, Owed coins, int wordLength)
     {

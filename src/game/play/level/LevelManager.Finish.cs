@@ -56,7 +56,7 @@ sealed partial class LevelManager
         Sounds.PlaySoundFx("coinfirst");
         for (var left = foundExtraWords.Count - 1; left >= 0; left--)
         {
-            var coin = Stage.Add(Icons.Of("coin", CoinFlight.CoinSize));
+            var coin = Stage.Add(CoinImageWidth());
             coin.WorldPosition = start;
             coin.FlyAlong(path, 0.5f, Ease.InQuad).Then(() =>
             {
@@ -115,6 +115,8 @@ sealed partial class LevelManager
     {
         FinishLevelPanel.Reset(LevelColor);
         SectionTitle.Vanish();
+        foreach (var button in cityFinishInfoPanel)
+            button.Vanish();
     }
 
     Prizes OwePrizes()
@@ -178,6 +180,9 @@ sealed partial class LevelManager
         yield return Wait.Seconds(0.55f);
         points.Settle();
     }
+
+    /// <summary>A reward coin, ready to fly.</summary>
+    static Picture CoinImageWidth() => Icons.Of("coin", CoinFlight.CoinSize);
 
     /// <summary>One step of the finish screen: things pop in with a swish.</summary>
     static Wait Swap(params Node[] nodes)

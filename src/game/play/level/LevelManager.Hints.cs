@@ -60,6 +60,7 @@ sealed partial class LevelManager
             }
 
             SaveState();
+            Log.Info("after cell count ");
             Log.Info($"after cell count {CheckCompletedWordAfterHint().Count}");
             yield return Wait.For(CompleteSpelledWords(praise: true, endAfterFill: true));
             bill.Settle();
@@ -67,8 +68,10 @@ sealed partial class LevelManager
         RemoteConfigController.SendFirebaseData("ce_booster_multi_click");
     }
 
-    public IEnumerator<Wait> PopulatePickUpHint(BoardCell cell)
+    public IEnumerator<Wait> PopulatePickUpHint()
     {
+        if (PickUpHintController.instance.selectedCellforPickUp is not { } cell)
+            yield break;
         RevealCell(cell);
         SaveState();
         PickUpHintController.instance.setCurrentCreditForPickUpHint();
@@ -99,6 +102,7 @@ sealed partial class LevelManager
         cell.Punch(1.2f, 0.1f);
         cell.Reveal(isDarkLevel());
         cell.Remove(BoardCell.Coin);
+        cell.Remove(BoardCell.Highlight);
     }
 
     void PopulateNoHint()

@@ -65,12 +65,15 @@ sealed partial class LevelManager
         foreach (var cell in CellsOf(v))
         {
             if (!cell.IsLetterShown)
-            {
-                var outline = (isDarkLevel() ? Color.White : darkCellcolor, cell.Width * 0.06f);
-                cell.Add(new Box(Color.Clear, cell.Radius) { Outline = outline, Name = BoardCell.Highlight }.Filling());
-            }
+                cell.Add(highlightImage(cell));
             cell.Punch(1.2f, 0.15f);
             yield return Wait.Seconds(0.05f);
         }
     }
+
+    Box highlightImage(BoardCell cell) => new Box(Color.Clear, cell.Radius)
+    {
+        Name = BoardCell.Highlight,
+        Outline = (isDarkLevel() ? Color.White : darkCellcolor, cell.Width * 0.06f),
+    }.Filling();
 }

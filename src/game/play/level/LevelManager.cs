@@ -40,6 +40,7 @@ sealed partial class LevelManager : Controller<LevelManager>
     public void InitializeLevel()
     {
         BeginBoard();
+        Progress.GetSavedPuzzleIndexToSave();
         Progress.GetPuzzleState();
         int highest = Progress.highestPuzzleIndex, count = Progress.puzzleList.Count;
         if (Progress.PuzzleIndexToSave == Snapshot.NoPuzzle && highest <= count)
@@ -82,6 +83,7 @@ sealed partial class LevelManager : Controller<LevelManager>
         Hud.WatchButtonInGame.Clicked += () => ShopController.instance.WatchRewardedVideo();
         FinishLevelPanel.nextButton.Clicked += OnClickNext;
         cityFinishInfoPanel.cityFinishCollectButton.Clicked += OnCityFinishCollectButtonClicked;
+        cityFinishInfoPanel.cityFinishCollectPlainButton.Clicked += OnCityFinishCollectButtonClicked;
         cityFinishInfoPanel.cityFinishWatch2XButton.Clicked += OnCityFinishWatch2XButtonClicked;
     }
 
@@ -105,7 +107,7 @@ sealed partial class LevelManager : Controller<LevelManager>
     void StartLevel(Puzzle puzzle)
     {
         TakeLevel(puzzle);
-        Sounds.PlayGamePlayBG(level.puzzleUpperLevel);
+        Sounds.PlayGamePlayBG();
         setWordBagButton();
         AdsController.ShowBannerIfDue();
         Hud.WordBagCount.Text = Progress.PuzzleIndexToSave == Snapshot.NoPuzzle ? "" : $"{foundExtraWords.Count}";

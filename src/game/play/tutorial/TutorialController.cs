@@ -6,12 +6,15 @@ sealed class TutorialController : Controller<TutorialController>
     const string FirstWord = "OÍR";
     const string SecondWord = "RÍO";
 
-    readonly Notice tutorialPanel = Layers.gameplaypanel.Add(new Notice().Sized(820, 170).At(Anchor.Bottom, 0, 955).Scaled(0));
+    readonly Node tutorialPanel = Layers.gameplaypanel.Add(new Node().At(Anchor.Bottom, 0, 955));
+    readonly Notice text1 = Instruction();
+    readonly Notice text2 = Instruction();
     readonly Picture pointer = Layers.canvas.Add(Icons.Hand());
     Routine? demonstrations;
-    string? instruction;
     bool enable;
     bool isFirstLetterFound;
+
+    bool isanimating => demonstrations is { IsRunning: true };
 
     /// <summary>Does nothing once the tutorial has been completed.</summary>
     public void StartTutorial()
@@ -19,6 +22,7 @@ sealed class TutorialController : Controller<TutorialController>
         if (IsDestroyed)
             return;
         enable = true;
+        tutorialPanel.BringToFront();
         BlockUIController.instance.BlockForTutorial();
     }
 
@@ -28,20 +32,22 @@ sealed class TutorialController : Controller<TutorialController>
         pointer.Vanish();
     }
 
+    protected override void OnRegistered() => tutorialPanel.With(text1, text2);
+
     protected override void OnFrame()
     {
         if (!enable)
             return;
         if (TraceManager.instance.CollectedString.Length > 0)
             CancelAnimation();
-        else if (demonstrations is not { IsRunning: true })
+        else if (!isanimating)
             demonstrations = Every(3, swipePointer, firstAfter: 1);
 
         if (!isFirstLetterFound && HasTraced(FirstWord))
         {
             isFirstLetterFound = true;
             CancelAnimation();
-            tutorialPanel.Vanish();
+            text1.Vanish();
         }
 
         if (HasTraced(SecondWord))
@@ -57,24 +63,28 @@ sealed class TutorialController : Controller<TutorialController>
         pointer.Destroy();
     }
 
+    static Notice Instruction() => new Notice().Sized(820, 170).Scaled(0);
+
     // A quick swipe can begin and end between two frames, and a restored board may hold the word already.
-    static bool HasTraced(string word) =>
-        TraceManager.instance.CollectedString == word || LevelManager.instance.level.PuzzleWords.Find(placed => placed.word == word) is { isFound: true };
+    static bool HasTraced(string word) => TraceManager.instance.CollectedString == word
+        || LevelManager.instance.level.PuzzleWords.Find(placed => placed.word == word) is { isFound: true };
 
     void swipePointer()
     {
-        var text = isFirstLetterFound ? Texts.Get("tutorial_second") : Texts.Get("tutorial_first");
-        if (instruction != text)
+        var (text, key) = isFirstLetterFound ? (text2, "tutorial_second") : (text1, "tutorial_first");
+        if (text.Scale == 0)
         {
             SoundManager.instance.PlaySoundFx("pop");
-            tutorialPanel.Show(instruction = text);
+            text.Show(Texts.Get(key));
         }
 
         var letters = LevelManager.instance.ControlsPanel.LetterContainer.Children;
-        var (first, last) = isFirstLetterFound ? (letters[2], letters[0]) : (letters[0], letters[2]);
+        var (letterH, letterO, letterW) = (letters[0], letters[1], letters[2]);
+        var (first, last) = isFirstLetterFound ? (letterW, letterH) : (letterH, letterW);
         (pointer.WorldPosition, pointer.Scale) = (first.WorldPosition, 1);
-        pointer.FlyTo(letters[1], 0.75f).Delay(0.25f)
-            .Then(() => pointer.FlyTo(last, 0.75f)
-            .Then(() => pointer.ScaleTo(0, 0).Delay(0.25f)));
+        pointer.FlyTo(letterO, 0.75f).Delay(0.25f).Then(() => pointer.FlyTo(last, 0.75f).Then(DeactivatePointer));
     }
+
+    // A tween, so that cancelling the demonstration cancels this too.
+    void DeactivatePointer() => pointer.ScaleTo(0, 0).Delay(0.25f);
 }

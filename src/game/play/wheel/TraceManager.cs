@@ -6,7 +6,6 @@ sealed class TraceManager : Controller<TraceManager>
     readonly List<LetterButtonController> SelectedLetterButtons = [];
     List<LetterButtonController> ClearedSelectedLetterButtons = [];
     Routine? pendingClear;
-    bool hidShuffleButton;
 
     public enum MouseStates { Clicked, Released }
 
@@ -16,13 +15,14 @@ sealed class TraceManager : Controller<TraceManager>
     public string CollectedString { get; private set; } = "";
 
     static WheelView Wheel => LevelManager.instance.ControlsPanel;
+    static Polyline lineRenderer => Wheel.Line;
 
     /// <summary>Readies the wheel for a new board. A drag begun on the last one comes to nothing.</summary>
     public void InitTraceManger()
     {
         CollectedString = Wheel.Word = "";
         ReleaseCollecting();
-        Wheel.Line.Color = LevelManager.instance.LevelColor.WithAlpha(0.85f);
+        lineRenderer.Color = LevelManager.instance.LevelColor.WithAlpha(0.85f);
         Wheel.CollectedStringPanel.Color = LevelManager.instance.LevelColor;
     }
 
@@ -32,7 +32,6 @@ sealed class TraceManager : Controller<TraceManager>
         Wheel.HideBubble();
         pendingClear?.Stop();
         setDefaultColorsLetterButtons();
-        hidShuffleButton = Wheel.ShuffleButtonCentered.Active;
         Wheel.ShuffleButtonCentered.Active = false;
     }
 
@@ -64,7 +63,7 @@ sealed class TraceManager : Controller<TraceManager>
             return;
         mouseState = MouseStates.Released;
         checkCollectedString();
-        Wheel.ShuffleButtonCentered.Active |= hidShuffleButton;
+        Wheel.ShuffleButtonCentered.Active = !LevelManager.instance.Hud.ShuffleButton.Active;
     }
 
     protected override void OnFrame()
@@ -78,8 +77,8 @@ sealed class TraceManager : Controller<TraceManager>
     {
         var points = SelectedLetterButtons.ConvertAll(button => button.Position);
         if (mouseState == MouseStates.Clicked && points.Count < UILetterController.instance.LettersInTableString.Length)
-            points.Add(Wheel.Line.ToLocal(Input.Position));
-        Wheel.Line.Points = points;
+            points.Add(lineRenderer.ToLocal(Input.Position));
+        lineRenderer.Points = points;
     }
 
     void checkCollectedString()
@@ -98,7 +97,7 @@ sealed class TraceManager : Controller<TraceManager>
     IEnumerator<Wait> AnimateLineRenderer()
     {
         yield return Wait.Seconds(0.15f);
-        Wheel.Line.Points = [];
+        lineRenderer.Points = [];
         setDefaultColorsLetterButtons();
     }
 

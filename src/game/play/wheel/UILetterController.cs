@@ -18,10 +18,8 @@ sealed class UILetterController : Controller<UILetterController>
     public void InitLettersForGame()
     {
         LettersInTableString = LevelManager.instance.level.LettersInPuzzle;
-        LetterContainer.DestroyChildren();
-        var (button, radius) = Sizing(MathF.Min(LetterContainer.Width, LetterContainer.Height), LettersInTableString.Length);
-        LetterContainer.Distance = radius;
-        LetterContainer.With(LettersInTableString.Select(letter => new LetterButtonController(letter, button))).Arrange();
+        clearLetterContainer();
+        setLetterContainer();
         positons = [.. LetterContainer.Select(letter => letter.Position)];
     }
 
@@ -43,5 +41,14 @@ sealed class UILetterController : Controller<UILetterController>
     {
         LevelManager.instance.Hud.ShuffleButton.Clicked += ShuffleLetters;
         LevelManager.instance.ControlsPanel.ShuffleButtonCentered.Clicked += ShuffleLetters;
+    }
+
+    static void clearLetterContainer() => LetterContainer.DestroyChildren();
+
+    void setLetterContainer()
+    {
+        var (button, radius) = Sizing(MathF.Min(LetterContainer.Width, LetterContainer.Height), LettersInTableString.Length);
+        LetterContainer.Distance = radius;
+        LetterContainer.With(LettersInTableString.Select(letter => new LetterButtonController(letter, button))).Arrange();
     }
 }

@@ -30,8 +30,10 @@ sealed partial class SoundManager
         PlayTheme(MenuTheme);
     }
 
+    public void PlayGamePlayBG() => PlayCityTheme(LevelManager.instance.level.puzzleUpperLevel);
+
     /// <summary>Loops a city's theme, which plays on from one level to the next.</summary>
-    public void PlayGamePlayBG(string city)
+    public void PlayCityTheme(string city)
     {
         if (bgclip is { Name: MenuTheme })
             bgmusicAudioSource.Stop();

@@ -25,10 +25,7 @@ sealed class DictionaryView : Panel
     {
         DictionaryListContent.DestroyChildren();
         foreach (var word in words)
-        {
-            var card = new Box(Theme.Sand, 28) { Lip = (Theme.DeepSand, 6) }.Filling();
-            DictionaryListContent.Add(new Button { card, Labels.Dark(word, 48).Inset(16) }).Clicked += () => chosen(word);
-        }
+            DictionaryListContent.Add(DictionaryButtonPrefab(word)).Clicked += () => chosen(word);
         DictionaryListContent.Height = (words.Count + 1) / 2 * (DictionaryListContent.CellSize.Y + DictionaryListContent.Spacing.Y);
         list.Offset = 0;
     }
@@ -42,4 +39,7 @@ sealed class DictionaryView : Panel
         SelectedWordDefinition.Height = SelectedWordDefinition.TextSize.Y;
         definition.Offset = 0;
     }
+
+    static Button DictionaryButtonPrefab(string word) =>
+        [new Box(Theme.Sand, 28) { Lip = (Theme.DeepSand, 6) }.Filling(), Labels.Dark(word, 48).Inset(16)];
 }

@@ -3,9 +3,11 @@ namespace LetrasViajeras.Game;
 /// <summary>Plays the splash: the title slides in, the skyline springs up and the plane flies over.</summary>
 sealed class SplashAnimationController(SplashView view) : Component
 {
+    readonly Bezier pos = new(view.planepositons[0], view.planepositons[1], view.planepositons[2], view.planepositons[3]);
+
     public bool HasLanded { get; private set; }
 
-    protected override void OnCreate() => (view.plane.Rotation, view.plane.Position) = (0, view.pos.Start);
+    protected override void OnCreate() => (view.plane.Rotation, view.plane.Position) = (0, pos.Start);
 
     protected override void OnStart()
     {
@@ -23,7 +25,7 @@ sealed class SplashAnimationController(SplashView view) : Component
 
         SoundManager.instance.PlaySoundFx("flyby");
         view.plane.RotateBy(-90, 0.8f, Ease.OutQuad).Delay(0.2f);
-        yield return Wait.For(view.plane.Animate(0, 1, 1, t => view.plane.Position = view.pos.At(t), Ease.OutQuad));
+        yield return Wait.For(view.plane.Animate(0, 1, 1, t => view.plane.Position = pos.At(t), Ease.OutQuad));
         SoundManager.instance.StopSoundFx();
         HasLanded = true;
     }

@@ -10,7 +10,7 @@ sealed class SplashView : Box
     public readonly Slider Progress = new Slider(Color.White.WithAlpha(0.25f), Theme.Gold).Sized(520, 22).At(0, -40);
 
     /// <summary>The plane climbs from below the left edge and levels out above the title.</summary>
-    public readonly Bezier pos = new(new(-630, -420), new(-380, 300), new(-420, 680), new(330, 640));
+    public readonly Vector2[] planepositons = [new(-630, -420), new(-380, 300), new(-420, 680), new(330, 640)];
 
     public SplashView() : base(Theme.Navy)
     {

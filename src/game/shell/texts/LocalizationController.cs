@@ -28,6 +28,9 @@ sealed class LocalizationController : Controller<LocalizationController>
 
     public string GetLocalizedValue(string key) => localizedText.GetValueOrDefault(key, MissingText);
 
+    /// <summary>Notes the system's language. The table in use stays the Spanish one, as there is no other.</summary>
+    public static void setLanguage() => Preferences.SetString("language", Device.Language);
+
     protected override void OnStart() => LoadLocalizationData();
 
     void LoadLocalizationData()

@@ -40,6 +40,11 @@ sealed partial class GameDataController : Controller<GameDataController>
         set => _credit = SavedNumber.Credit.Save(value);
     }
 
+    /// <summary>Called after every change of the balance. There is nothing left to do while the setter saves at once.</summary>
+    public void SaveCredit()
+    {
+    }
+
     public bool isAdsRemoved(int adsno) => StaticGameDataController.IsAdsRemoved(adsno);
 
     public void IncreaseCurrentPuzzleIndex()

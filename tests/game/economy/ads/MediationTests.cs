@@ -192,7 +192,7 @@ public sealed class MediationTests : IDisposable
     public void Music_rests_only_while_an_ad_covers_the_screen(string primary)
     {
         var player = bench.With(primary, fallback: "Empty").Start();
-        SoundManager.instance.PlayGamePlayBG("PARIS");
+        SoundManager.instance.PlayCityTheme("PARIS");
 
         foreach (var ask in new[] { bench.AskForInterstitial, bench.AskForVideo })
         {
