@@ -11,6 +11,13 @@ public static class LocalServices
         Outside.Provide<ICloudConfig>(() => new LocalCloudConfig());
         Outside.Provide<IAnalytics>(() => new LocalAnalytics());
         Outside.Provide<IPlayAnalytics>(() => new LocalPlayAnalytics());
+        Outside.Provide<IAttribution>(() => new LocalAttribution());
+        Outside.Provide<ILeaderboard>(() => new LocalLeaderboard());
+        Outside.Provide<IServicesCore>(() => new LocalServicesCore());
+        Outside.Provide<ISocialNetwork>(() => new LocalSocialNetwork());
+        Outside.Provide<ICloudAuth>(() => new LocalCloudAuth());
+        Outside.Provide<ICloudDatabase>(() => new LocalCloudDatabase());
+        Outside.Provide<IVideoDecoder>(() => new FfmpegDecoder());
         Outside.Provide<IConsent>(() => new LocalConsent());
         Outside.Provide<IPrimaryAds>(() => new LocalPrimaryAds());
         Outside.Provide<IFallbackAds>(() => new LocalFallbackAds());

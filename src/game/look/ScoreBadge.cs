@@ -10,9 +10,11 @@ sealed class ScoreBadge : Node
 
     public ScoreBadge() => this.With(star, figure);
 
-    public void Show(float score)
+    public void Show(float score) => Show(score, "N0");
+
+    public void Show(float score, string format)
     {
-        figure.Text = score.ToString("N0");
+        figure.Text = score.ToString(format);
         star.X = -figure.TextSize.X / 2 - 8;
     }
 }

@@ -14,9 +14,6 @@ sealed class SectionBackground : Node
 
     public static string FileName(string section) => $"{section}.jpg";
 
-    /// <summary>The preference whose presence says that a section's picture has been downloaded.</summary>
-    public static string SavedKey(string section) => $"SavedImage{FileName(section)}";
-
     /// <summary>Changes nothing when the section is the one already showing.</summary>
     public void Show(string section)
     {
@@ -24,7 +21,7 @@ sealed class SectionBackground : Node
             return;
         shown = section;
         picture.Artwork = Artwork.Load($"Prefabs/{section}") ?? picture.Artwork;
-        if (Preferences.HasKey(SavedKey(section)))
+        if (RemoteImageDownloader.isImagedSavedToPreferences(FileName(section)))
             Run(ShowDownloaded(section));
     }
 

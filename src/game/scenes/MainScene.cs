@@ -12,11 +12,18 @@ static class MainScene
         Scene.Spawn(new FirebaseRemoteConfigController());
         Scene.Spawn(new GameDataController());
         Scene.Spawn(new TimerController());
+        Scene.Spawn(new RemoteImageDownloader());
+        Scene.Spawn(new LeaderBoardManager());
+        Scene.Spawn(new FraudPreventionHelper());
+        Scene.Spawn(new IOS14Support());
+        Scene.Spawn(new FirebaseDatabaseController());
 
         Scene.Spawn(new ShopController());
         Scene.Spawn(new MyAdManager());
         Scene.Spawn(new OdeeoController());
         Scene.Spawn(new AdsController());
+        Scene.Spawn(new AdjustEventManager());
+        Scene.Spawn(new CrossPromoController());
 
         Scene.Spawn(new LevelManager());
         Scene.Spawn(new UILetterController());
@@ -38,5 +45,8 @@ static class MainScene
 
         // It opens the first screen, so everything above must be ready.
         Scene.Spawn(new GameManager());
+
+        // It binds buttons of the screens above.
+        Scene.Spawn(new FacebookController());
     }
 }

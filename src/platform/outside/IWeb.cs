@@ -4,6 +4,9 @@ namespace LetrasViajeras.Platform;
 /// <param name="Headers">The response's headers by case-insensitive name; an error status has them too.</param>
 public sealed record WebReply(string? Error, byte[] Body, IReadOnlyDictionary<string, string> Headers)
 {
+    /// <summary>The HTTP status; 0 when no response came.</summary>
+    public int Status { get; init; }
+
     public string Text => System.Text.Encoding.UTF8.GetString(Body);
 }
 

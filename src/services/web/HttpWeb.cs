@@ -75,17 +75,19 @@ sealed class HttpWeb : IWeb, IDisposable
         if (health != Health.Healthy)
             return new("The network is set to fail", [], headers);
 
+        var status = 0;
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(closing.Token);
         deadline.CancelAfter(limits.Time);
         try
         {
             using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            status = (int)response.StatusCode;
             foreach (var (name, values) in response.Headers.NonValidated)
                 headers[name] = values.ToString();
             if (!response.IsSuccessStatusCode)
-                return new($"HTTP {(int)response.StatusCode}", [], headers);
+                return new($"HTTP {status}", [], headers) { Status = status };
             await using var body = await response.Content.ReadAsStreamAsync(deadline.Token);
-            return new(null, await store(target => Copy(body, target, limits.Bytes, deadline.Token)), headers);
+            return new(null, await store(target => Copy(body, target, limits.Bytes, deadline.Token)), headers) { Status = status };
         }
         catch (Exception error)
         {
@@ -97,7 +99,7 @@ sealed class HttpWeb : IWeb, IDisposable
                 HttpRequestException http => $"The request failed ({http.HttpRequestError})",
                 _ => $"The request failed ({error.GetType().Name})",
             };
-            return new(reason, [], headers);
+            return new(reason, [], headers) { Status = status };
         }
     }
 }

@@ -21,6 +21,8 @@ sealed class FinishView : Node
     public readonly Label levelCountText = Labels.Light("", 42).Inset(12);
     public readonly ScoreBadge ScoreText = new ScoreBadge().At(0, -520);
     public readonly Button dictionarybutton = Buttons.Round("book").At(Anchor.BottomRight, -105, 270);
+    public readonly CrossPromoView CrossPromoOnFinishScreen =
+        new CrossPromoView("finish").Pivoted(Anchor.Right).At(new(1, 0.295f), 0, 0).Scaled(CrossPromoView.ShownScale).Hidden();
 
     public FinishView()
     {
@@ -39,7 +41,8 @@ sealed class FinishView : Node
             nextButton.With(Sparkles),
             LevelCounter.With(levelCountText),
             ScoreText,
-            dictionarybutton);
+            dictionarybutton,
+            CrossPromoOnFinishScreen);
     }
 
     /// <summary>Puts everything back to where its entrance begins.</summary>
@@ -51,8 +54,17 @@ sealed class FinishView : Node
         (Sparkles.Active, ScoreText.Active) = (false, true);
         (FinishPuzzleSlider.Max, FinishPuzzleSlider.Bar.Color, FinishPuzzleSlider.Active) = (RemoteConfigController.SectionLevelCount, levelColor, true);
         (Buildings.Distance, PlaneContainer.Distance, PlaneContainer.StartAngle) = (Buildings.Height / 2, PlaneContainer.Width / 2, 180);
+        CrossPromoOnFinishScreen.CancelTweens();
+        CrossPromoOnFinishScreen.Hidden().At(350, -100);
         Plane.CancelTweens();
         Plane.Alpha = PlaneRoute.Alpha = 0;
+    }
+
+    /// <summary>The card is only active from here on, so that no video is decoded, or counted as seen, beyond the screen's edge.</summary>
+    public void SlideInPromotion()
+    {
+        CrossPromoOnFinishScreen.Active = true;
+        CrossPromoOnFinishScreen.MoveXTo(-75, 0.35f);
     }
 
     public void MakeRoomForGift() => FinishPuzzleSlider.Active = ScoreText.Active = false;

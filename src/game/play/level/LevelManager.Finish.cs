@@ -20,6 +20,7 @@ sealed partial class LevelManager
         var number = Progress.currentPuzzleIndex.Value + 1;
         Outside.Get<IPlayAnalytics>().LevelComplete(number);
         Progress.ResetPuzzleState();
+        SendAdjustEvent(number);
         Stage.Run(OpenFinishLevel());
     }
 
@@ -109,6 +110,7 @@ sealed partial class LevelManager
         {
             Stage.Run(ScaleUpNextButton());
         }
+        LeaderBoardManager.instance.ReportScore(Progress.score.Value);
     }
 
     void InitFinishPanel()
@@ -179,6 +181,7 @@ sealed partial class LevelManager
         Stage.Animate(from, from + level.score(), 0.5f, FinishLevelPanel.ScoreText.Show);
         yield return Wait.Seconds(0.55f);
         points.Settle();
+        Progress.SaveScore();
     }
 
     /// <summary>A reward coin, ready to fly.</summary>

@@ -33,6 +33,15 @@ sealed partial class LevelManager
 
         FinishLevelPanel.Sparkles.Active = true;
         Sounds.PlaySoundFx("next2");
+        int next = Progress.currentPuzzleIndex;
+        if (next % 4 == 0 && next % 5 != 0)
+        {
+            yield return Wait.Seconds(0.5f);
+            if (phase != Phase.Ended)
+                yield break;
+            if (FirebaseRemoteConfigController.IsCrossPromoEndEnabled)
+                FinishLevelPanel.SlideInPromotion();
+        }
         GameManager.instance.backButtonDisabled = false;
     }
 

@@ -5,6 +5,7 @@ sealed partial class GameManager
     public readonly WelcomeView WellcomeScreen = Layers.Menus.Add(new WelcomeView());
     public readonly DailyTaskButtonController DailyTaskButton = new();
 
+    readonly RecordsView records = new();
     Routine? welcomeEntrance;
 
     public void OpenWellcomeScreen()
@@ -26,6 +27,12 @@ sealed partial class GameManager
         Run(ResetWelcome());
     }
 
+    public void OpenLeaderBoard()
+    {
+        LeaderBoardManager.instance.ShowLeaderboard();
+        records.Show(Progress);
+    }
+
     void ClearBoardAway()
     {
         Run(Level.clearGrid());
@@ -45,13 +52,21 @@ sealed partial class GameManager
         var play = WellcomeScreen.PlayButtonInMainScreen;
         play.CancelTweens();
         play.ScaleTo(1, 0.5f, Ease.OutExpo).Then(() => play.Pulse());
-        yield return Wait.Seconds(0.3f);
+        yield return Wait.Seconds(0.1f);
+
+        WellcomeScreen.CrossPromoOnMainScreen.ScaleTo(CrossPromoView.ShownScale, 0.35f);
+        yield return Wait.Seconds(0.1f);
+
+        WellcomeScreen.FaceBookInviteButtonInWelcomeScreen.PopIn();
+        yield return Wait.Seconds(0.1f);
         DailyTaskButton.ShowButton();
     }
 
     IEnumerator<Wait> ResetWelcome()
     {
         yield return Wait.Frame;
+        WellcomeScreen.CrossPromoOnMainScreen.Vanish();
+        WellcomeScreen.FaceBookInviteButtonInWelcomeScreen.Vanish();
         WellcomeScreen.ScoreTextInMainScreen.Vanish();
         WellcomeScreen.PlayButtonInMainScreen.Vanish();
         WellcomeScreen.DailyPuzzleButtonInMainScreen.Vanish();

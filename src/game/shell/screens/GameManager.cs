@@ -57,6 +57,9 @@ sealed partial class GameManager : Controller<GameManager>
             case Screens.DailyTaskScreen:
                 DailyTaskController.instance.CloseDailyTaskPanel();
                 break;
+            case Screens.FacebookInvitePanel:
+                FacebookController.instance.CloseFacebookPanel();
+                break;
             case Screens.ExitConfirmPopUp:
                 CloseExitConfirmPopUp();
                 break;
@@ -75,6 +78,7 @@ sealed partial class GameManager : Controller<GameManager>
     {
         WellcomeScreen.PlayButtonInMainScreen.Clicked += Play;
         WellcomeScreen.DailyTaskButton.Attach(DailyTaskButton);
+        WellcomeScreen.leaderBoardButton.Clicked += OpenLeaderBoard;
         BindLevelMenu();
         BindPrompts();
     }

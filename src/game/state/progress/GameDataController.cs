@@ -45,6 +45,8 @@ sealed partial class GameDataController : Controller<GameDataController>
     {
     }
 
+    public void SaveScore() => LeaderBoardManager.instance.ReportScore(score.Value);
+
     public bool isAdsRemoved(int adsno) => StaticGameDataController.IsAdsRemoved(adsno);
 
     public void IncreaseCurrentPuzzleIndex()
@@ -58,6 +60,7 @@ sealed partial class GameDataController : Controller<GameDataController>
         else if (next > highestPuzzleIndex)
         {
             highestPuzzleIndex = next;
+            FirebaseDatabaseController.instance.UpdateStatus();
             DailyTaskController.instance.IncreaseFinishedLevel();
         }
         SendLevelEventFirebase();

@@ -1,0 +1,86 @@
+namespace LetrasViajeras.Game;
+
+// The invitation panel.
+sealed partial class FacebookController
+{
+    public readonly InviteView FacebookInvitePanel = Layers.Panels.Add(new InviteView());
+
+    GameManager.Screens currentScreen;
+
+    public void OpenFacebookPanel()
+    {
+        var (screens, view) = (GameManager.instance, FacebookInvitePanel);
+        if (view.IsOpen)
+            return;
+
+        Welcome.FreeCoinImageInWelcomeScreen.Active = view.InformTextAfterInvite.Active = view.CollectButton.Active = false;
+        (view.InformText.Active, view.FacebookInviteButton.Active) = (true, FirebaseRemoteConfigController.IsFacebookEnabled);
+        (currentScreen, screens.ActiveScreen) = (screens.ActiveScreen, GameManager.Screens.FacebookInvitePanel);
+        view.Open();
+    }
+
+    public void CloseFacebookPanel()
+    {
+        if (!FacebookInvitePanel.IsOpen)
+            return;
+        GameManager.instance.ActiveScreen = currentScreen;
+        FacebookInvitePanel.Close();
+    }
+
+    public void SetFacebookShareIconAndText() =>
+        FacebookInvitePanel.FacebookIconOnShareButton.Active = FacebookInvitePanel.FacebookTextOnShareButton.Active = true;
+
+    public void AppRequest()
+    {
+        SoundManager.instance.PlayButtonClick();
+        if (Social.IsLoggedIn)
+        {
+            SendInvitation();
+            return;
+        }
+
+        Social.LogIn(perms, result =>
+        {
+            if (Social.IsLoggedIn)
+                SendInvitation();
+            AuthCallback(result);
+        });
+    }
+
+    void BindInvitation()
+    {
+        Welcome.InviteButton.Clicked += OpenFacebookPanel;
+        FacebookInvitePanel.Cross.Clicked += CloseFacebookPanel;
+        FacebookInvitePanel.FacebookInviteButton.Clicked += AppRequest;
+        FacebookInvitePanel.CollectButton.Clicked += Collect;
+    }
+
+    void SendInvitation()
+    {
+        Social.Invite(Texts.Get("check_out"), "app_non_users", CallBackAppResult);
+        RemoteConfigController.SendFirebaseData("ce_facebook_share_click");
+    }
+
+    void CallBackAppResult(SocialResult result)
+    {
+        var view = FacebookInvitePanel;
+        Log.Info($"app request result : {result.Raw}");
+        if (result.Cancelled)
+        {
+            view.InformText.Active = view.FacebookInviteButton.Active = true;
+        }
+        else if (result.Error is null)
+        {
+            (view.CollectButton.Active, view.FacebookInviteButton.Active, view.InformText.Active) = (true, false, true);
+            RemoteConfigController.SendFirebaseData("ce_facebook_share_done");
+        }
+    }
+
+    /// <summary>An invitation earns thanks and no coins.</summary>
+    void Collect()
+    {
+        var view = FacebookInvitePanel;
+        (view.CollectButton.Active, view.InformText.Active, view.InformTextAfterInvite.Active) = (false, false, true);
+        SoundManager.instance.PlayButtonClick();
+    }
+}

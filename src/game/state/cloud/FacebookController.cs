@@ -1,0 +1,88 @@
+namespace LetrasViajeras.Game;
+
+/// <summary>The social login and its buttons, which only show when the cloud switch is on.</summary>
+sealed partial class FacebookController : Component
+{
+    public static readonly IReadOnlyList<string> perms = ["email", "public_profile"];
+
+    public readonly PillButton FacebookLoginButtonOnSettingsScreen = Buttons.Secondary("");
+
+    static FacebookController() => PerRun.Track(typeof(FacebookController));
+
+    public static FacebookController instance { get; private set; } = null!;
+
+    static ISocialNetwork Social => Outside.Get<ISocialNetwork>();
+    static FirebaseDatabaseController Cloud => FirebaseDatabaseController.instance;
+    static WelcomeView Welcome => GameManager.instance.WellcomeScreen;
+
+    public void SetLoginButtonOnSettingsScreen()
+    {
+        var (isOn, button) = (FirebaseRemoteConfigController.IsFacebookEnabled, FacebookLoginButtonOnSettingsScreen);
+        (button.Active, button.Interactable) = (isOn, true);
+        button.Caption.Text = Texts.Get(Social.IsLoggedIn ? "logout" : "connect_with_fb");
+        Welcome.FacebookConnectButtonOnMainmenu.Active = isOn && !Social.IsLoggedIn;
+        Welcome.InviteButton.Active = isOn;
+    }
+
+    public void InitializeFacebookSdk()
+    {
+        if (Social.IsInitialized)
+            Social.ReportActivation();
+        else
+            Social.Initialize(InitCallback, isShown => Clock.Scale = isShown ? 1 : 0);
+    }
+
+    public void InitCallback()
+    {
+        if (Social.IsInitialized)
+            Social.ReportActivation();
+        else
+            Log.Warning("Failed to Initialize the Facebook SDK");
+        SetLoginButtonOnSettingsScreen();
+    }
+
+    public void LoginButtonOnSettingsScreen()
+    {
+        FacebookLoginButtonOnSettingsScreen.Interactable = false;
+        if (Social.IsLoggedIn)
+            LogOutToFacebook();
+        else
+            LoginToFaceBook();
+    }
+
+    public void LoginToFaceBook() => Social.LogIn(perms, AuthCallback);
+
+    public void AuthCallback(SocialResult result)
+    {
+        Cloud.Run(Cloud.LoginFirebaseWithFacebook());
+        SetLoginButtonOnSettingsScreen();
+    }
+
+    public void LogOutToFacebook()
+    {
+        try
+        {
+            Social.LogOut();
+            Cloud.auth?.SignOut();
+        }
+        catch (ServiceException error)
+        {
+            Log.Error($"log out to facebook finish {error.Message}");
+        }
+        SetLoginButtonOnSettingsScreen();
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        SetLoginButtonOnSettingsScreen();
+        FirebaseRemoteConfigController.Updated += SetLoginButtonOnSettingsScreen;
+        FacebookLoginButtonOnSettingsScreen.Clicked += LoginButtonOnSettingsScreen;
+        Welcome.FacebookConnectButtonOnMainmenu.Clicked += () => Cloud.OpenFacebookSavePanel(FirebaseDatabaseController.ConnectView);
+        BindInvitation();
+    }
+
+    protected override void OnStart() => InitializeFacebookSdk();
+
+    protected override void OnDestroy() => FirebaseRemoteConfigController.Updated -= SetLoginButtonOnSettingsScreen;
+}

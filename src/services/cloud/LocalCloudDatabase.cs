@@ -1,0 +1,31 @@
+namespace LetrasViajeras.Services;
+
+/// <summary>One JSON file a record, in a folder that several machines may share.</summary>
+sealed class LocalCloudDatabase : ICloudDatabase
+{
+    const int MostBytes = 65_536;
+
+    readonly Health health = Healths.Of("CloudDatabase");
+    readonly string folder = Files.InDataFolder(Settings.Text("Cloud:Folder"));
+
+    public Task<string?> Read(string collection, string id) => health.Answer(() => new FileInfo(PathOf(collection, id)) switch
+    {
+        var file when !file.Exists || health == Health.Empty => null,
+        { Length: > MostBytes } => throw new ServiceException("The record is too large."),
+        var file => File.ReadAllText(file.FullName),
+    });
+
+    public Task Write(string collection, string id, string json) => health.Answer(() =>
+    {
+        var path = PathOf(collection, id);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Files.WriteAtomically(path, json);
+        return path;
+    });
+
+    static string Plain(string name) => name.Length > 0 && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_')
+        ? name
+        : throw new ServiceException("A record's name may only hold letters, digits, '-' and '_'.");
+
+    string PathOf(string collection, string id) => Path.Combine(folder, Plain(collection), $"{Plain(id)}.json");
+}
