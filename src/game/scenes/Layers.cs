@@ -24,6 +24,9 @@ static class Layers
     /// <summary>Things in flight. It takes no input.</summary>
     public static Node canvas { get; private set; } = null!;
 
+    /// <summary>The quiz, which covers all that a board start may bring up.</summary>
+    public static Node Quiz { get; private set; } = null!;
+
     public static void Build(Node root)
     {
         Background = Layer();
@@ -35,6 +38,7 @@ static class Layers
         Wallet = Layer();
         canvas = Layer();
         canvas.TakesPointer = false;
+        Quiz = Layer();
 
         Node Layer() => root.Add(new Node().Filling());
     }

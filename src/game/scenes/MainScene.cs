@@ -10,6 +10,7 @@ static class MainScene
         // Tuning comes before progress, which takes the starting coins from it, and progress before all that reads it.
         Scene.Spawn(new RemoteConfigController());
         Scene.Spawn(new FirebaseRemoteConfigController());
+        Scene.Spawn(new TestPuzzleRemoteConfigController());
         Scene.Spawn(new GameDataController());
         Scene.Spawn(new TimerController());
         Scene.Spawn(new RemoteImageDownloader());
@@ -36,6 +37,9 @@ static class MainScene
         Scene.Spawn(new WatchButtonController());
         Scene.Spawn(new SectionGiftAnimator());
         Scene.Spawn(new TutorialController());
+
+        Scene.Spawn(new TestPuzzleManager(Layers.Quiz));
+        Scene.Spawn(new TestPuzzleEventHandler(LevelManager.instance.gamePlayBG));
 
         Scene.Spawn(new DictionaryController());
         Scene.Spawn(new DictionaryTutorial());

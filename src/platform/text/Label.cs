@@ -44,12 +44,10 @@ public class Label : Visual
     internal override bool HandlesPointer => LinkClicked is not null;
 
     /// <summary>The screen position of a link's first word.</summary>
-    public Vector2 PositionOfLink(string id)
-    {
-        Place();
-        var word = glyphs.First(word => word.Style.Link == id).Area;
-        return ToWorld(new(word.MidX, -word.MidY));
-    }
+    public Vector2 PositionOfLink(string id) => PositionOf(word => word.Style.Link == id);
+
+    /// <summary>The screen position of the middle of a word, which ends at a space or a tag.</summary>
+    public Vector2 PositionOfWord(string text) => PositionOf(word => word.Text == text);
 
     internal override void OnPointerUp(Vector2 position, bool isClick)
     {
@@ -78,6 +76,13 @@ public class Label : Visual
             if (word.Style.Link is not null)
                 brush.Canvas.DrawRect(word.Area.Left, word.Area.Bottom - word.Area.Height * 0.12f, word.Area.Width, 2, paint);
         }
+    }
+
+    Vector2 PositionOf(Func<TextBlock.Glyphs, bool> isWanted)
+    {
+        Place();
+        var word = glyphs.First(isWanted).Area;
+        return ToWorld(new(word.MidX, -word.MidY));
     }
 
     string? LinkAt(Vector2 position)

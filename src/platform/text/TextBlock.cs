@@ -38,7 +38,7 @@ sealed partial class TextBlock
             {
                 var origin = new SKPoint(left + word.X, baseline);
                 if (SKTextBlob.Create(word.Text, Typefaces.Font(word.Weight, fontSize), origin) is { } blob)
-                    yield return new(blob, SKRect.Create(origin.X, top, word.Width, lineHeight), word.Style);
+                    yield return new(word.Text, blob, SKRect.Create(origin.X, top, word.Width, lineHeight), word.Style);
             }
             top += lineHeight;
         }
@@ -70,7 +70,7 @@ sealed partial class TextBlock
         lines.Add(moved.ConvertAll(other => other with { X = other.X - moved[0].X }));
     }
 
-    public readonly record struct Glyphs(SKTextBlob Blob, SKRect Area, TextStyle Style);
+    public readonly record struct Glyphs(string Text, SKTextBlob Blob, SKRect Area, TextStyle Style);
 
     sealed record Word(string Text, TextStyle Style, Weight Weight, float X, float Width)
     {

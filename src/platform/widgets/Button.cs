@@ -15,6 +15,9 @@ public class Button : Node
     /// <summary>When false the button ignores presses and looks disabled.</summary>
     public bool Interactable { get; set => Set(ref field, value); } = true;
 
+    /// <summary>When false the button keeps its colours while it is not interactable.</summary>
+    public bool Dims { get; init; } = true;
+
     /// <summary>How far the button shrinks under the finger.</summary>
     public float PressedScale { get; init; } = 0.94f;
 
@@ -22,7 +25,7 @@ public class Button : Node
 
     internal override bool HandlesPointer => true;
 
-    internal override (float Scale, Color Tint) StateLook => (held ? PressedScale : 1, Interactable ? Color.White : Dimmed);
+    internal override (float Scale, Color Tint) StateLook => (held ? PressedScale : 1, Interactable || !Dims ? Color.White : Dimmed);
 
     internal override void OnPointerDown(Vector2 position) => Set(ref held, Pressable);
 

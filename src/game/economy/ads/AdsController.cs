@@ -3,7 +3,12 @@ namespace LetrasViajeras.Game;
 /// <summary>The game's one way to advertising. It also makes room for the banner and pays for watched videos.</summary>
 sealed class AdsController : Controller<AdsController>
 {
-    public static void ShowBanner() => MyAdManager.ShowBanner();
+    /// <summary>Does nothing while the quiz is up: the banner is asked for again when that closes.</summary>
+    public static void ShowBanner()
+    {
+        if (!TestPuzzleManager.Instance.IsActive)
+            MyAdManager.ShowBanner();
+    }
 
     /// <summary>Asks for the banner unless the player has not yet reached its level.</summary>
     public static void ShowBannerIfDue()
@@ -59,6 +64,10 @@ sealed class AdsController : Controller<AdsController>
                 break;
             case RewardedVideoSource.DailyTask:
                 DailyTaskController.instance.AfterWatchVideo();
+                break;
+            case RewardedVideoSource.TestPuzzle:
+                shop.AnimateCoin(TestPuzzleRemoteConfigController.RewardedPrizeAmount);
+                RemoteConfigController.SendFirebaseData("c_correctword_rewarded");
                 break;
             case RewardedVideoSource.InGame:
                 shop.AnimateCoin(RemoteConfigController.rewarded_video_cost);

@@ -126,6 +126,7 @@ sealed partial class LevelManager : Controller<LevelManager>
     void InitializeBoard()
     {
         int current = Progress.currentPuzzleIndex;
+        TestPuzzleManager.Instance.ShowTestChallenge(current);
         if (!IsDaily)
         {
             Progress.recentlyStartedPuzzle = Math.Max(Progress.recentlyStartedPuzzle, current);

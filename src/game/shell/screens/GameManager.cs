@@ -23,6 +23,8 @@ sealed partial class GameManager : Controller<GameManager>
 
     public void Back()
     {
+        if (TestPuzzleManager.Instance.IsActive)
+            return;
         SoundManager.instance.PlayButtonClick();
         if (backButtonDisabled)
             return;

@@ -56,6 +56,7 @@ sealed partial class RemoteConfigController : KettoSingleton<RemoteConfigControl
             Outside.Get<IAnalytics>().CollectionEnabled = true;
             isFirebaseInitialized = true;
             FirebaseRemoteConfigController.Instance.InitializeFirebase();
+            TestPuzzleRemoteConfigController.Instance.InitializeFirebase();
             SendTrackingStatus();
         });
     }

@@ -1,0 +1,119 @@
+namespace Pelka.TestPuzzle;
+
+// From the play button to the result.
+sealed partial class TestPuzzleManager
+{
+    const int BlankMargin = 6;
+
+    static readonly Color CorrectColor = new(0, 1, 0);
+    static readonly Color WrongColor = new(1, 0, 0);
+
+    AnswerButton? _selectedAnswerButton;
+    Routine? _displayAnswerRoutine;
+    Routine? step;
+
+    void OnPlayButtonClicked()
+    {
+        View.playButton.Deactivate();
+        Audio.PlaySound(Audio.ClickSound);
+        step = Run(LeaveIntro());
+    }
+
+    IEnumerator<Wait> LeaveIntro()
+    {
+        View.challengeText.ScaleTo(0, 0.2f);
+        View.challengePrizeBox.ScaleTo(0, 0.3f);
+        yield return Wait.For(View.challengeGlow.ScaleTo(0, 0.3f));
+
+        StartTest(_activeTestData!);
+        Audio.PlaySound(Audio.StartSound);
+        View.challengeGlow.CancelTweens();
+    }
+
+    void StartTest(TestPuzzleData test)
+    {
+        View.ShowQuestion(test.question, Math.Max(test.correctAnswer.Length, test.wrongAnswer.Length) + BlankMargin);
+        var (correct, wrong) = Chance.Between(0, 2) == 1
+            ? (View.answerButton2, View.answerButton1)
+            : (View.answerButton1, View.answerButton2);
+        correct.SetConfigs(isCorrect: true, test.correctAnswer);
+        wrong.SetConfigs(isCorrect: false, test.wrongAnswer);
+        correct.Activate();
+        wrong.Activate();
+        OnTestStarted?.Invoke(questionIndex);
+    }
+
+    void OnAnswerButton1Clicked() => Choose(View.answerButton1, other: View.answerButton2);
+
+    void OnAnswerButton2Clicked() => Choose(View.answerButton2, other: View.answerButton1);
+
+    void Choose(AnswerButton chosen, AnswerButton other)
+    {
+        _selectedAnswerButton = chosen;
+        chosen.Select();
+        other.Deselect();
+        View.areYouSureContainer.Activate();
+        View.yesButton.Activate();
+        DisplayWord(color: null);
+        Audio.PlaySound(Audio.ClickSound);
+    }
+
+    void DisplayWord(Color? color)
+    {
+        _displayAnswerRoutine?.Stop();
+        _displayAnswerRoutine = Run(View.answerText.Reveal(_selectedAnswerButton!.Word, color));
+    }
+
+    void OnYesButtonClicked()
+    {
+        View.answerButton1.Deactivate();
+        View.answerButton2.Deactivate();
+        View.areYouSureContainer.Deactivate();
+        View.yesButton.Deactivate();
+        View.skipButton.Deactivate();
+        Audio.PlaySound(Audio.ClickSound);
+        step = Run(Judge());
+    }
+
+    IEnumerator<Wait> Judge()
+    {
+        var (panel, height) = (View.questionPanel, _questionPanelInitSizeDelta.Y);
+        yield return Wait.For(panel.Animate(height, 2 * height, 0.5f, value => panel.Height = value, Ease.OutQuad));
+
+        ShowTotals();
+        View.correctAnswerCounter.Activate();
+        View.wrongAnswerCounter.Activate();
+        View.prizeSlider.Activate();
+        yield return Wait.For(View.questionMarkImage.Punch(1.2f, 0.4f).AndBack(times: 3));
+
+        ShowResult(_selectedAnswerButton!.IsCorrect);
+        if (!View.prizeSlider.IsWon)
+            yield break;
+
+        yield return Wait.RealSeconds(0.7f);
+        panel.Active = false;
+        View.prizePanelController.Activate();
+    }
+
+    void ShowResult(bool isCorrect)
+    {
+        if (isCorrect)
+            TotalCorrectAnswerCount++;
+        else
+            TotalWrongAnswerCount++;
+        View.ShowMark(isCorrect);
+        DisplayWord(isCorrect ? CorrectColor : WrongColor);
+        Audio.PlaySound(isCorrect ? Audio.CorrectSound : Audio.WrongSound);
+
+        ShowTotals();
+        if (!View.prizeSlider.IsWon)
+            View.continueButton.Activate();
+        View.prizeSlider.UpdateValue(fromZero: false);
+    }
+
+    void ShowTotals()
+    {
+        View.correctAnswerCounter.SetCount(TotalCorrectAnswerCount);
+        View.wrongAnswerCounter.SetCount(TotalWrongAnswerCount);
+    }
+}

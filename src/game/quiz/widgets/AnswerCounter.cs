@@ -1,0 +1,19 @@
+namespace Pelka.TestPuzzle;
+
+/// <summary>A lifetime total, over a caption that says of what.</summary>
+sealed class AnswerCounter : Box
+{
+    public readonly Label answerCountText;
+
+    public AnswerCounter(string captionKey, Color color) : base(Theme.Sand, 40)
+    {
+        answerCountText = new Label("", 84, color, Weight.ExtraBold).Sized(220, 100).At(0, 26);
+        this.Sized(260, 200).With(answerCountText, Labels.Dark("", Theme.SmallText).Sized(230, 50).At(0, -54).Localized(captionKey));
+    }
+
+    public void SetCount(int count) => answerCountText.Text = $"{count}";
+
+    public void Activate() => Active = true;
+
+    public void Deactivate() => Active = false;
+}

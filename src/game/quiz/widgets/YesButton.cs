@@ -1,0 +1,4 @@
+namespace Pelka.TestPuzzle;
+
+/// <summary>Confirms the chosen answer.</summary>
+sealed class YesButton : PlayButton;
