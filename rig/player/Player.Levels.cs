@@ -27,6 +27,9 @@ sealed partial class Player
         .SelectMany(first => Level.LettersInPuzzle.Where(second => second != first).Select(second => $"{first}{second}"))
         .First(pair => !DictionaryController.instance.tdkdictionary.ContainsKey(pair));
 
+    /// <summary>Whether a board is in play and a finger can reach every letter of its wheel.</summary>
+    public bool CanTrace => Board.IsPlaying && Board.ControlsPanel.LetterContainer.All(letter => letter.IsReachable);
+
     static LevelManager Board => LevelManager.instance;
 
     /// <summary>Gets from wherever the game starts to a board that is ready, launching the game if need be.</summary>
@@ -74,7 +77,7 @@ sealed partial class Player
         for (var tries = 0; tries < 20 && FrontPopUp is { } popUp; tries++)
         {
             Wait(0.45f);
-            if (popUp is IModal)
+            if (popUp is IModal and not Services.SampleAd)
                 Back();
             else if (WayOut(popUp) is { } button)
                 Tap(button).Wait(0.45f);

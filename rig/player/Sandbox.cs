@@ -120,6 +120,16 @@ sealed class Sandbox : IDisposable
         ThrowUnhandled();
     }
 
+    /// <summary>Ends the run as a power cut would: the folder keeps only what had been written by now.</summary>
+    public void Crash()
+    {
+        var written = Directory.GetFiles(Folder).ToDictionary(path => path, File.ReadAllBytes);
+        Quit();
+        Array.ForEach(Directory.GetFiles(Folder), File.Delete);
+        foreach (var (path, bytes) in written)
+            File.WriteAllBytes(path, bytes);
+    }
+
     /// <summary>Forgets the log and the sounds so far, which a very long run has no room for.</summary>
     public void Forget()
     {

@@ -20,7 +20,13 @@ static class Sight
 
     public static List<string> Texts => [.. Visible<Label>().Select(label => label.Text)];
 
+    /// <summary>Everything on which a press would do something now, however small or faint it still is.</summary>
+    public static List<Node> Pressables => [.. TakingPointer(Scene.Stage).Where(node => node.Pressable && Input.TargetAt(node.Middle) == node)];
+
     /// <summary>The frontmost reachable thing with that text or name; round buttons are named after their icons.</summary>
     public static Node? Pressable(string textOrName) =>
         Scene.Stage.Descendants().LastOrDefault(node => (node.Name == textOrName || (node as Label)?.Text == textOrName) && node.IsReachable);
+
+    static IEnumerable<Node> TakingPointer(Node parent) =>
+        parent.Where(node => node is { Active: true, TakesPointer: true, ScaleX: not 0 }).SelectMany(node => TakingPointer(node).Prepend(node));
 }
