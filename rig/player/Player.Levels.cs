@@ -38,7 +38,7 @@ sealed partial class Player
         if (!Box.IsRunning)
             Launch();
         if (Screen == GameManager.Screens.WelcomeScreen)
-            ClosePopUps().Tap("JUGAR");
+            ClosePopUps().PassDailyIntroduction().Tap("JUGAR");
         return WaitForBoard();
     }
 

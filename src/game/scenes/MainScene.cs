@@ -41,6 +41,10 @@ static class MainScene
         Scene.Spawn(new TestPuzzleManager(Layers.Quiz));
         Scene.Spawn(new TestPuzzleEventHandler(LevelManager.instance.gamePlayBG));
 
+        Scene.Spawn(new DailyGiftController());
+        Scene.Spawn(new DailyPuzzleController());
+        Scene.Spawn(new DailyPuzzleFinishController());
+
         Scene.Spawn(new DictionaryController());
         Scene.Spawn(new DictionaryTutorial());
         Scene.Spawn(new DailyTaskController());

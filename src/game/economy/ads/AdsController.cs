@@ -58,6 +58,16 @@ sealed class AdsController : Controller<AdsController>
         var source = shop.rewardedVideoSource;
         switch (source)
         {
+            case RewardedVideoSource.DailyGift2X:
+                shop.AnimateCoin(2 * Scene.Find<DailyGiftController>()!.credittoadd);
+                SendWatched(source);
+                break;
+            case RewardedVideoSource.DailyPuzzle2X:
+                if (DailyPuzzleFinishController.instance.AfterDaily2XClosed())
+                    shop.AnimateCoin(2 * DailyPuzzleFinishController.instance.gifttogive);
+                SendWatched(source);
+                RemoteConfigController.SendFirebaseData("ce_rewarded_daily_puzzle_end_double");
+                break;
             case RewardedVideoSource.FinishPuzzle2X:
                 SectionGiftAnimator.instance.AnimateCollectedCoins(2 * RemoteConfigController.level_finish_gift_coin);
                 SendWatched(source);

@@ -5,12 +5,13 @@ sealed class BlockUIController : Controller<BlockUIController>
 {
     static readonly Color Faint = Color.White.WithAlpha(0.05f);
 
-    readonly Box DailyBlock = new Box(Color.Black.WithAlpha(0.7f)) { Solid = true }.Filling().Hidden();
-
     public bool isdailyblock { get; private set; }
 
     static LevelManager Level => LevelManager.instance;
     static GameManager Shell => GameManager.instance;
+
+    DailyIntroductionView DailyBlock => field ??= Shell.WellcomeScreen.Add(
+        new DailyIntroductionView(Shell.WellcomeScreen.DailySlot, Shell.WellcomeScreen.DailyPuzzleButtonInMainScreen));
 
     public void DisableLetterContainerCanvasGroup() => SetWheel(Color.Grey(0.31f), alpha: 0.5f, on: false);
 
@@ -61,6 +62,8 @@ sealed class BlockUIController : Controller<BlockUIController>
     /// <summary>Leaves only the welcome screen's daily-puzzle button.</summary>
     public void BlockForDailyPuzzle()
     {
+        // A finger that is already down must not press what the block covers.
+        Input.Cancel();
         SetDailyBlock(true);
         var button = Shell.WellcomeScreen.DailyPuzzleButtonInMainScreen;
         button.CancelTweens();
@@ -73,7 +76,11 @@ sealed class BlockUIController : Controller<BlockUIController>
             SetDailyBlock(false);
     }
 
-    protected override void OnStart() => Shell.WellcomeScreen.Add(DailyBlock);
+    protected override void OnFrame()
+    {
+        if (isdailyblock)
+            DailyBlock.FollowSlot();
+    }
 
     static void SetWheel(Color plate, float alpha, bool on)
     {
@@ -139,7 +146,7 @@ sealed class BlockUIController : Controller<BlockUIController>
 
     void SetDailyBlock(bool blocked)
     {
-        isdailyblock = DailyBlock.Active = blocked;
+        DailyBlock.Show(isdailyblock = blocked);
         SetTopRow(!blocked);
         Shell.WellcomeScreen.leaderBoardButton.Interactable = !blocked;
     }

@@ -54,7 +54,10 @@ sealed partial class LevelManager
         }
 
         phase = Phase.Playing;
-        RestoreSavedState();
+        if (IsDaily)
+            SetDailyPuzzleState();
+        else
+            RestoreSavedState();
     }
 
     IEnumerator<Wait> setGrid()

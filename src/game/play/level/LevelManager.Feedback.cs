@@ -58,6 +58,8 @@ sealed partial class LevelManager
         yield return Wait.For(cell.Punch(1.2f, 0.15f));
         if (word.isBonusWord && cell.Find(BoardCell.Coin) is { } coin)
             flyCoin(Stage.Adopt(coin));
+        if (cell.Find(BoardCell.Stamp) is not null)
+            Stamps.AnimatePlaneSetNext(cell);
     }
 
     // Coins only lie on a bonus word of the newest level, and are the player's from the moment it is found.

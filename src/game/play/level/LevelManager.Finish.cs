@@ -16,6 +16,11 @@ sealed partial class LevelManager
         co?.Stop();
         DismissBoosters();
         DisableGamePlayButtons(false);
+        if (IsDaily)
+        {
+            EndDailyPuzzle();
+            return;
+        }
 
         var number = Progress.currentPuzzleIndex.Value + 1;
         Outside.Get<IPlayAnalytics>().LevelComplete(number);

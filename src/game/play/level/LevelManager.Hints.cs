@@ -34,7 +34,8 @@ sealed partial class LevelManager
         if (hidden.Count > 0 && IsPlaying)
         {
             var bill = Bill(RandomHintController.instance.setCurrentCreditForRandomHint);
-            RevealCell(Chance.Pick(hidden));
+            if (RevealCell(Chance.Pick(hidden)))
+                MoveStamp();
             SaveState();
             yield return Wait.For(CompleteSpelledWords());
             bill.Settle();
@@ -50,12 +51,13 @@ sealed partial class LevelManager
         {
             var bill = Bill(MultiHintController.instance.setCurrentCreditForMultiHint);
             var count = Math.Min(hidden.Count, MultiHintController.OpenCellCount);
+            var tookStamp = false;
             Log.Info($"{count}");
             for (var i = 0; i < count && IsPlaying; i++)
             {
                 var cell = Chance.Pick(hidden);
                 hidden.Remove(cell);
-                RevealCell(cell);
+                tookStamp |= RevealCell(cell);
                 yield return Wait.Seconds(0.18f);
             }
 
@@ -64,6 +66,8 @@ sealed partial class LevelManager
             Log.Info($"after cell count {CheckCompletedWordAfterHint().Count}");
             yield return Wait.For(CompleteSpelledWords(praise: true, endAfterFill: true));
             bill.Settle();
+            if (tookStamp)
+                MoveStamp();
         }
         RemoteConfigController.SendFirebaseData("ce_booster_multi_click");
     }
@@ -72,10 +76,12 @@ sealed partial class LevelManager
     {
         if (PickUpHintController.instance.selectedCellforPickUp is not { } cell)
             yield break;
-        RevealCell(cell);
+        var tookStamp = RevealCell(cell);
         SaveState();
         PickUpHintController.instance.setCurrentCreditForPickUpHint();
         yield return Wait.For(CompleteSpelledWords(praise: true));
+        if (tookStamp)
+            MoveStamp();
         RemoteConfigController.SendFirebaseData("ce_booster_pick_click");
     }
 
@@ -94,7 +100,8 @@ sealed partial class LevelManager
         },
         Stage);
 
-    void RevealCell(BoardCell cell)
+    /// <summary>Answers whether a stamp lay on the cell. It goes uncounted.</summary>
+    bool RevealCell(BoardCell cell)
     {
         Progress.HintWordIndexes.Add(cell.Controller.wordIndex);
         Progress.HintWordCharcterIndexes.Add(cell.Controller.charIndex);
@@ -103,6 +110,7 @@ sealed partial class LevelManager
         cell.Reveal(isDarkLevel());
         cell.Remove(BoardCell.Coin);
         cell.Remove(BoardCell.Highlight);
+        return cell.Remove(BoardCell.Stamp);
     }
 
     void PopulateNoHint()

@@ -112,6 +112,7 @@ sealed partial class LevelManager : Controller<LevelManager>
         AdsController.ShowBannerIfDue();
         Hud.WordBagCount.Text = Progress.PuzzleIndexToSave == Snapshot.NoPuzzle ? "" : $"{foundExtraWords.Count}";
         Hud.LevelNameText.Text = level.puzzleName;
+        Stamps.DailyPuzzlesliderContainer.Active = IsDaily;
         FinishLevelPanel.ScoreText.Show(Progress.score);
         Hud.ResetPraise();
 

@@ -55,6 +55,7 @@ sealed partial class GameManager
         yield return Wait.Seconds(0.1f);
 
         WellcomeScreen.CrossPromoOnMainScreen.ScaleTo(CrossPromoView.ShownScale, 0.35f);
+        Run(DailyPuzzleFinishController.instance.ShowDailyPuzzle());
         yield return Wait.Seconds(0.1f);
 
         WellcomeScreen.FaceBookInviteButtonInWelcomeScreen.PopIn();

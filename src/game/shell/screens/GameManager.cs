@@ -62,6 +62,9 @@ sealed partial class GameManager : Controller<GameManager>
             case Screens.FacebookInvitePanel:
                 FacebookController.instance.CloseFacebookPanel();
                 break;
+            case Screens.DailyPuzzleFinsihScreen:
+                DailyPuzzleFinishController.instance.Back();
+                break;
             case Screens.ExitConfirmPopUp:
                 CloseExitConfirmPopUp();
                 break;
@@ -76,9 +79,28 @@ sealed partial class GameManager : Controller<GameManager>
         AdsController.ShowBannerIfDue();
     }
 
+    /// <summary>Starts or resumes today's puzzle, or shows the calendar when it is solved.</summary>
+    public void PlayDailyPuzzle()
+    {
+        var daily = DailyPuzzleFinishController.instance;
+        WellcomeScreen.DailyPuzzleButtonInMainScreen.Scaled(1).CancelTweens();
+        BlockUIController.instance.UnBlockForDailyPuzzle();
+        if (daily.GetDailyPuzzleState() == DailyPuzzleFinishController.DailyPuzzleState.Solved)
+        {
+            daily.OpenDailyGiftFinishPanel();
+            return;
+        }
+
+        daily.SetDailyPuzzleState(DailyPuzzleFinishController.DailyPuzzleState.Solving);
+        SoundManager.instance.PlaySoundFx("start");
+        EnterLevel(LevelManager.PuzzleType.DailyPuzzle, Level.InitializeDailyPuzzle);
+        AdsController.ShowBannerIfDue();
+    }
+
     protected override void OnRegistered()
     {
         WellcomeScreen.PlayButtonInMainScreen.Clicked += Play;
+        WellcomeScreen.DailyPuzzleButtonInMainScreen.Clicked += PlayDailyPuzzle;
         WellcomeScreen.DailyTaskButton.Attach(DailyTaskButton);
         WellcomeScreen.leaderBoardButton.Clicked += OpenLeaderBoard;
         BindLevelMenu();

@@ -6,7 +6,8 @@ sealed class WelcomeView : Picture
     public readonly ScoreBadge ScoreTextInMainScreen = new ScoreBadge().At(Anchor.Top, 0, -560).Scaled(0);
     public readonly Button PlayButtonInMainScreen = Buttons.Primary(Texts.Get("play"), 78).Sized(600, 160).Scaled(0);
     public readonly RoundButton LevelsButton = Buttons.Glyph("levels", 136).Captioned(Texts.Get("levels"));
-    public readonly RoundButton DailyPuzzleButtonInMainScreen = Shortcut("calendar", "daily").Scaled(0);
+    public readonly DailyButton DailyPuzzleButtonInMainScreen = new DailyButton().Scaled(0);
+    public readonly Node DailySlot = new Node().Sized(DailyButton.Diameter);
     public readonly RoundButton DailyTaskButton = Shortcut("tasks", "tasks").Scaled(0);
     public readonly RoundButton passportbuttononmainscreen = Shortcut("passport", "passport");
     public readonly RoundButton leaderBoardButton = Shortcut("trophy", "records");
@@ -25,6 +26,7 @@ sealed class WelcomeView : Picture
     {
         var secondWord = Labels.Light(Texts.Get("title_second"), 124).At(Anchor.Top, 0, -430);
         (IsBackground, Solid, secondWord.Color) = (true, true, Theme.Gold);
+        DailySlot.Add(DailyPuzzleButtonInMainScreen);
         this.Filling().Hidden().With(welcomepanel.With(
             Labels.Light(Texts.Get("title_first"), 152).At(Anchor.Top, 0, -290),
             secondWord,
@@ -33,7 +35,7 @@ sealed class WelcomeView : Picture
             FaceBookInviteButtonInWelcomeScreen.At(Anchor.TopLeft, 90, -178)
                 .With(FacebookConnectButtonOnMainmenu, InviteButton.With(FreeCoinImageInWelcomeScreen)),
             PlayButtonInMainScreen.At(Anchor.Top, 0, -1220),
-            new Row(gap: 64) { LevelsButton, DailyPuzzleButtonInMainScreen, DailyTaskButton, passportbuttononmainscreen, leaderBoardButton }
+            new Row(gap: 64) { LevelsButton, DailySlot, DailyTaskButton, passportbuttononmainscreen, leaderBoardButton }
                 .At(Anchor.Bottom, 0, 236)));
     }
 

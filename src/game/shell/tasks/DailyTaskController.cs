@@ -66,10 +66,9 @@ sealed partial class DailyTaskController : Controller<DailyTaskController>
         isTaskReady = true;
         Redraw();
 
-        var toMidnight = now.Date.AddDays(1) - now;
-        if (toMidnight.TotalMinutes >= 30)
+        if (timer.SecondsToRecheck is not { } seconds)
             yield break;
-        yield return Wait.Seconds((int)toMidnight.TotalSeconds + 60);
+        yield return Wait.Seconds(seconds);
         Run(timer.GetCurrentDate());
         Run(ControlDailyTask());
     }

@@ -18,6 +18,10 @@ sealed class TimerController : Controller<TimerController>
 
     public bool HasDate => currentDate != DateTime.MinValue;
 
+    /// <summary>How long to wait before looking for a new day: until a minute past midnight, when that is near, and else null.</summary>
+    public int? SecondsToRecheck =>
+        currentDate.Date.AddDays(1) - currentDate is { TotalMinutes: < 30 } left ? (int)left.TotalSeconds + 60 : null;
+
     protected override bool OutlivesScene => true;
 
     public IEnumerator<Wait> GetCurrentDate()

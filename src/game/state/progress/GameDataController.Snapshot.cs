@@ -24,7 +24,9 @@ sealed partial class GameDataController
             return;
         }
 
-        PuzzleIndexToSave = currentPuzzleIndex;
+        PuzzleIndexToSave = Level.IsDaily ? DailyPuzzleFinishController.instance.DailyPuzzleIndex : currentPuzzleIndex;
+        if (Level.IsDaily)
+            DailyPuzzleController.instance.SaveCount();
         foundPuzzleWordIndexes = [.. Level.level.PuzzleWords.Index().Where(word => word.Item.isFound).Select(word => word.Index)];
         new Snapshot(PuzzleIndexToSave, foundPuzzleWordIndexes, HintWordIndexes, HintWordCharcterIndexes, Level.foundExtraWords)
             .Write(Level.puzzleType);
@@ -43,7 +45,15 @@ sealed partial class GameDataController
             return;
         }
 
-        currentPuzzleIndex = saved.PuzzleIndex;
+        if (Level.IsDaily)
+        {
+            DailyPuzzleController.instance.RestoreCount();
+            DailyPuzzleFinishController.instance.DailyPuzzleIndex = saved.PuzzleIndex;
+        }
+        else
+        {
+            currentPuzzleIndex = saved.PuzzleIndex;
+        }
         Hold(saved);
         Level.foundExtraWords = saved.ExtraWords;
     }

@@ -1,0 +1,112 @@
+namespace LetrasViajeras.Game;
+
+/// <summary>The daily board's stamps. One at a time lies on a hidden cell, and the word that fills that cell catches it.</summary>
+sealed class DailyPuzzleController : Controller<DailyPuzzleController>
+{
+    const string CountKey = "DailyPuzzleCathcedStampsCount";
+
+    public readonly StampSliderView DailyPuzzlesliderContainer = Layers.gameplaypanel.Add(new StampSliderView());
+
+    int[] phases = [];
+
+    public int cathcedStampsCount { get; private set; }
+
+    /// <summary>The stars earned on the last daily board, 0 to 3.</summary>
+    public int gainedStar { get; private set; }
+
+    static LevelManager Level => LevelManager.instance;
+    StampSliderView View => DailyPuzzlesliderContainer;
+
+    public void SaveCount() => Preferences.SetInt(CountKey, cathcedStampsCount);
+
+    public void RestoreCount() => cathcedStampsCount = Preferences.GetInt(CountKey);
+
+    public void SetSlider(Puzzle puzzle)
+    {
+        var isFresh = GameDataController.instance.PuzzleIndexToSave == Snapshot.NoPuzzle;
+        phases = StampRules.Phases(puzzle.PuzzleWords.Count);
+        (cathcedStampsCount, gainedStar) = isFresh ? (0, 0) : (cathcedStampsCount, phases.Count(phase => cathcedStampsCount >= phase));
+
+        View.Reset(puzzle.PuzzleWords.Count, phases, Level.LevelColor);
+        (View.DailyPuzzleslider.Value, View.cathcedStampsCountText.Text) = (cathcedStampsCount, isFresh ? "" : $"{cathcedStampsCount}");
+        foreach (var mark in View.Marks.Take(gainedStar))
+            mark.SetStarForSavedState();
+        Owed.Once(KeepLastCatch, Level.Stage);
+    }
+
+    /// <summary>Gives one letter away, and lays the first stamp in the same word.</summary>
+    public void SetPlaneIntoPuzzle(Puzzle puzzle)
+    {
+        var (indexofword, indexofCharcter) = StampRules.ChooseLetter(puzzle.PuzzleWords.ConvertAll(word => word.word));
+        var cells = Level.CellsOf(puzzle.PuzzleWords[indexofword]);
+        cells[indexofCharcter].Reveal(Level.isDarkLevel());
+        LayStamp(cells.FindAll(cell => !cell.IsLetterShown));
+    }
+
+    /// <summary>Lays a stamp in the last missing word that shows a letter, if there is one.</summary>
+    public IEnumerator<Wait> SetNextPlane()
+    {
+        var cells = Level.level.PuzzleWords.Where(word => !word.isFound).Select(Level.CellsOf)
+            .LastOrDefault(cells => cells.Exists(cell => cell.IsLetterShown));
+        if (cells is null)
+            yield break;
+        var hidden = cells.FindAll(cell => !cell.IsLetterShown);
+        yield return Wait.Frame;
+        LayStamp(hidden);
+    }
+
+    /// <summary>Counts the stamp on a cell and flies it to the counter.</summary>
+    public void AnimatePlaneSetNext(BoardCell g)
+    {
+        CountStamp();
+        if (g.Find(BoardCell.Stamp) is not { } stamp)
+            return;
+        Level.Stage.Adopt(stamp).ScaleTo(View.Height * 0.5f / stamp.Width, 0.5f);
+        stamp.FlyTo(View.cathcedStampsCountText, 0.35f).Then(() =>
+        {
+            stamp.After(0.2f, stamp.Destroy);
+            SaveCount();
+            View.DailyPuzzleslider.Value = cathcedStampsCount;
+            Level.Stage.Run(UpdateSlider());
+            if (!Level.CheckGameOver())
+                Level.Stage.Run(SetNextPlane());
+        });
+    }
+
+    static void LayStamp(List<BoardCell> candidates)
+    {
+        if (candidates.Count == 0)
+        {
+            Log.Info("random cell yok ya la");
+            return;
+        }
+
+        var cell = Chance.Pick(candidates).Scaled(1);
+        cell.Add(Icons.Of("plane-stamp", cell.Width * 0.86f).Named(BoardCell.Stamp));
+    }
+
+    void CountStamp()
+    {
+        if (Array.IndexOf(phases, ++cathcedStampsCount) is >= 0 and var phase)
+            gainedStar = phase + 1;
+    }
+
+    /// <summary>A stamp is the player's from the moment its word is found, even if the board is left before it lands.</summary>
+    void KeepLastCatch()
+    {
+        if (Level.level.PuzzleWords.Where(word => word.isFound).SelectMany(Level.CellsOf).Any(cell => cell.Remove(BoardCell.Stamp)))
+            CountStamp();
+        if (cathcedStampsCount != View.DailyPuzzleslider.Value)
+            SaveCount();
+    }
+
+    IEnumerator<Wait> UpdateSlider()
+    {
+        yield return Wait.Frame;
+        var counter = View.cathcedStampsCountText;
+        counter.Text = $"{cathcedStampsCount}";
+        counter.CancelTweens();
+        counter.Punch(1.4f, 0.25f);
+        View.Marks.ElementAtOrDefault(Array.IndexOf(phases, cathcedStampsCount))?.PopulatePhase();
+    }
+}

@@ -1,0 +1,155 @@
+namespace LetrasViajeras.Game;
+
+/// <summary>The gift on the first start of each day: one of three boxes, whose coins can be doubled for a video.</summary>
+sealed class DailyGiftController : Component
+{
+    const string LastDayKey = "DR_LastDOY";
+    const string StreakKey = "DR_LastRewardDay";
+
+    public readonly DailyGiftView DailyGiftPanel = Layers.Panels.Add(new DailyGiftView());
+
+    /// <summary>The coins of today's gift, once its box has opened.</summary>
+    public int credittoadd { get; private set; }
+
+    static GameManager Shell => GameManager.instance;
+    static SoundManager Sounds => SoundManager.instance;
+
+    /// <summary>The days from one day of the year to the next time another comes round. No year is stored with them.</summary>
+    public static int DaysBetween(int last, int today) => today >= last ? today - last : today + Math.Max(last, 365) - last;
+
+    public void SelectDailyGift(int index)
+    {
+        foreach (var box in DailyGiftPanel.Boxes)
+            box.Clickable = false;
+        Run(animateSelectedButton(index));
+    }
+
+    public void Collect()
+    {
+        DailyGiftPanel.CollectButton.Clickable = false;
+        CloseDailyGiftPanel();
+        ShopController.instance.AnimateCoin(credittoadd);
+    }
+
+    /// <summary>The plain gift goes with the panel, even if the video is not watched to its end.</summary>
+    public void OnDailyGiftWatch2XButtonClicked()
+    {
+        DailyGiftPanel.DoubleCollectButton.Clickable = false;
+        ShopController.instance.rewardedVideoSource = RewardedVideoSource.DailyGift2X;
+        ShopController.instance.WatchRewardedVideo();
+        CloseDailyGiftPanel();
+        RemoteConfigController.SendFirebaseData("ce_rewarded_daily_double");
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var (index, box) in DailyGiftPanel.Boxes.Index())
+            box.Clicked += () => SelectDailyGift(index);
+        DailyGiftPanel.CollectButton.Clicked += Collect;
+        DailyGiftPanel.DoubleCollectButton.Clicked += OnDailyGiftWatch2XButtonClicked;
+    }
+
+    protected override void OnStart() => Run(CheckDailyGift());
+
+    static int getRandomCredit() => 5 * Chance.Between(4, 11);
+
+    IEnumerator<Wait> CheckDailyGift()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Until(() => TimerController.instance.HasDate);
+        int today = TimerController.instance.currentDate.DayOfYear, last = Preferences.GetInt(LastDayKey);
+        if (last == 0 || last == today)
+        {
+            Preferences.SetInt(LastDayKey, today);
+            yield break;
+        }
+
+        var daysAway = DaysBetween(last, today);
+        if (daysAway <= 7)
+            Run(ReportReturn());
+        yield return Wait.Until(() => Shell.ActiveScreen == GameManager.Screens.WelcomeScreen && AdsController.instance.IsRewardedVideoAvailable());
+
+        Preferences.SetInt(LastDayKey, today);
+        Preferences.SetInt(StreakKey, daysAway == 1 ? Preferences.GetInt(StreakKey) + 1 : 1);
+        DailyGiftPanel.CongText.Alpha = 0.01f;
+        animateButtons();
+        OpenDailyGiftPanel();
+    }
+
+    // This early in the run the backend may not be up yet, and would drop the event.
+    static IEnumerator<Wait> ReportReturn()
+    {
+        yield return Wait.Until(() => RemoteConfigController.isFirebaseInitialized);
+        RemoteConfigController.SendFirebaseData("ce_returned_within_7_days");
+    }
+
+    void animateButtons()
+    {
+        foreach (var box in DailyGiftPanel.Boxes)
+            box.ScaleTo(0.55f, 0.5f, Ease.InCubic).AndBack().Endlessly();
+    }
+
+    void OpenDailyGiftPanel()
+    {
+        // A finger that is already down must not press what the panel covers.
+        Input.Cancel();
+        Shell.backButtonDisabled = true;
+        DailyGiftPanel.Open();
+    }
+
+    void CloseDailyGiftPanel()
+    {
+        Shell.backButtonDisabled = BlockUIController.instance.isdailyblock;
+        DailyGiftPanel.Close().Then(DailyGiftPanel.isik.CancelTweens);
+    }
+
+    IEnumerator<Wait> animateSelectedButton(int buttonindex)
+    {
+        var view = DailyGiftPanel;
+        var (selectedButton, coin) = (view.Boxes[buttonindex], view.CoinImagBig);
+        foreach (var box in view.Boxes)
+            box.CancelTweens();
+        yield return Wait.Frame;
+        foreach (var box in view.Boxes)
+        {
+            if (box != selectedButton)
+                box.Scale = 0;
+            yield return Wait.Frame;
+        }
+
+        Sounds.PlaySoundFx("dailygiftboxbring");
+        selectedButton.MoveTo(Vector2.Zero, 0.5f);
+        view.picktext.FadeTo(0, 0.7f);
+        yield return Wait.For(selectedButton.ScaleTo(0.8f, 0.5f, Ease.InCubic));
+        yield return Wait.For(DailyGiftView.LidOf(selectedButton).RotateBy(100, 0.5f, Ease.InCubic));
+
+        coin.Active = true;
+        Sounds.PlaySoundFx("dailygiftboxopen");
+        view.isik.RotateBy(500, 20).Endlessly();
+        yield return Wait.For(coin.MoveYTo(coin.Y + 100, 0.5f, Ease.OutQuart));
+
+        selectedButton.FadeTo(0, 0.7f);
+        credittoadd = getRandomCredit();
+        view.CongText.FadeTo(1, 1.7f);
+        coin.MoveYTo(coin.Y - 140, 0.4f, Ease.OutQuart).Delay(0.3f);
+        Sounds.PlaySoundFx("dailygiftcoinoutbox", 0.25f);
+        yield return Wait.For(coin.ScaleTo(DailyGiftView.CoinZoom, 0.4f, Ease.OutQuart).Delay(0.3f));
+        selectedButton.Active = false;
+        Offer();
+    }
+
+    void Offer()
+    {
+        var (view, collect) = (DailyGiftPanel, Texts.Get("collect"));
+        var canDouble = AdsController.instance.IsRewardedVideoAvailable();
+        view.CollectButton.Caption.Text = $"{collect} {credittoadd}";
+        view.DoubleCollectButton.Caption.Text = $"{collect} {2 * credittoadd}";
+        Outside.Get<IPlayAnalytics>().CustomEvent(
+            "DailyGift", new Dictionary<string, object> { [canDouble ? "DoubleOfferLoaded" : "DoubleOfferNotLoaded"] = 1 });
+        view.CollectButton.PopIn().Delay(canDouble ? 2 : 0);
+        if (canDouble)
+            view.DoubleCollectButton.PopIn();
+        else
+            view.CollectButton.Y = (view.CollectButton.Y + view.DoubleCollectButton.Y) / 2;
+    }
+}

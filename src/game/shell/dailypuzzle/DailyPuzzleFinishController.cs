@@ -1,0 +1,94 @@
+namespace LetrasViajeras.Game;
+
+/// <summary>Everything around the daily puzzle's board. This file holds the day, its state and the welcome screen's button.</summary>
+sealed partial class DailyPuzzleFinishController : Controller<DailyPuzzleFinishController>
+{
+    const string StateKey = "DailyPuzzleState";
+
+    /// <summary>Despite its name, the day of the year on which the state last became new.</summary>
+    const string DayKey = "LastSolvedDailyPuzzle";
+
+    public enum DailyPuzzleState { New = 1, Solving, Solved }
+
+    public int DailyPuzzleIndex { get; set; }
+
+    /// <summary>The trusted date at the last day check, which every day and month on show comes from.</summary>
+    public DateTime currdate { get; private set; }
+
+    /// <summary>Whether the player had come far enough when this run began.</summary>
+    public bool dailypuzzleactivation { get; private set; }
+
+    static GameDataController Progress => GameDataController.instance;
+    static GameManager Shell => GameManager.instance;
+    static LevelManager Level => LevelManager.instance;
+    static SoundManager Sounds => SoundManager.instance;
+    static TimerController Timer => TimerController.instance;
+    static WelcomeView Welcome => Shell.WellcomeScreen;
+
+    public DailyPuzzleState GetDailyPuzzleState() => (DailyPuzzleState)Preferences.GetInt(StateKey, (int)DailyPuzzleState.Solved);
+
+    public void SetDailyPuzzleState(DailyPuzzleState state)
+    {
+        if (state == DailyPuzzleState.New)
+            Progress.ResetDailyPuzzleState();
+        Preferences.SetInt(StateKey, (int)state);
+    }
+
+    public void SetDailyPuzzleIndex()
+    {
+        DailyPuzzleIndex = currdate.DayOfYear % Progress.DailyPuzzleList.Count;
+        Log.Info($"day of year {currdate.DayOfYear} daily puzzle index {DailyPuzzleIndex}");
+    }
+
+    /// <summary>Shows the daily button and, once per install, its introduction. It gives up when the welcome screen closes.</summary>
+    public IEnumerator<Wait> ShowDailyPuzzle()
+    {
+        var button = Welcome.DailyPuzzleButtonInMainScreen;
+        button.Scale = 0;
+        Welcome.DailySlot.Active = dailypuzzleactivation && Timer.HasDate;
+        yield return Wait.Until(() => Timer.HasDate || !Welcome.Active);
+        if (!dailypuzzleactivation || !Welcome.Active)
+            yield break;
+
+        button.Show(currdate, GetDailyPuzzleState());
+        (button.Scale, Welcome.DailySlot.Active) = (1, true);
+
+        // A panel that is already open could lead away from the welcome screen with the block still on.
+        yield return Wait.Until(() => Shell.ActiveScreen == GameManager.Screens.WelcomeScreen || !Welcome.Active);
+        if (Welcome.Active && Progress.isTimeToOpenDailyInformPanel() && Outside.Get<IWeb>().IsReachable)
+            BlockUIController.instance.BlockForDailyPuzzle();
+    }
+
+    protected override void OnRegistered() => BindPanel();
+
+    protected override void OnStart()
+    {
+        Welcome.DailySlot.Active = dailypuzzleactivation = Progress.highestPuzzleIndex >= RemoteConfigController.DailyInformIndex;
+        Run(CheckDailyPuzzle());
+    }
+
+    IEnumerator<Wait> CheckDailyPuzzle()
+    {
+        Log.Info(dailypuzzleactivation ? "CheckDailyPuzzle" : "no activation");
+        if (!dailypuzzleactivation)
+            yield break;
+
+        // A puzzle that has just been solved still belongs to the old day, and perhaps to the old month.
+        yield return Wait.Until(() => Timer.HasDate && unrecorded is not { IsPaid: false });
+        currdate = Timer.currentDate;
+        DailyMonth.Enter(currdate.Month);
+        if (Preferences.GetInt(DayKey) != currdate.DayOfYear)
+        {
+            SetDailyPuzzleState(DailyPuzzleState.New);
+            Preferences.SetInt(DayKey, currdate.DayOfYear);
+            Welcome.DailyPuzzleButtonInMainScreen.Show(currdate, DailyPuzzleState.New);
+            yield break;
+        }
+
+        if (Timer.SecondsToRecheck is not { } seconds)
+            yield break;
+        yield return Wait.Seconds(seconds);
+        Timer.Run(Timer.GetCurrentDate());
+        Run(CheckDailyPuzzle());
+    }
+}
