@@ -26,7 +26,7 @@ static class DailyPages
         gallery.Shoot("daily-stamps");
         game.CatchStamps().Solve().WaitUntil(() => game.DailyPanel.IsOpen).Wait(1.25f);
         gallery.Shoot("daily-stars");
-        game.WaitUntil(() => game.DailyPanel.CollectButton.IsReachable).Wait(0.5f);
+        game.WaitForMonthGift();
         gallery.Shoot("daily-month-gift");
         game.Tap(game.DailyPanel.CollectButton).Wait(3);
         gallery.Shoot("daily-finished");

@@ -3,9 +3,9 @@ namespace LetrasViajeras.Game;
 /// <summary>A star on the stamp slider: pale with the stamps that it asks for, golden once it is earned.</summary>
 sealed class StarMark : Node
 {
-    const float Side = 56;
+    const float Side = 60;
 
-    public readonly Label Count = Labels.Dark("", 26).At(0, -1);
+    public readonly Label Count = Labels.Dark("", 28).At(0, -1);
 
     readonly Picture earned = Icons.Of("star", Side).Hidden();
     readonly Picture whitestar = Icons.Of("sparkle", Side, Color.White).Scaled(0).Hidden();

@@ -67,7 +67,8 @@ sealed class DailyGiftController : Component
         var daysAway = DaysBetween(last, today);
         if (daysAway <= 7)
             Run(ReportReturn());
-        yield return Wait.Until(() => Shell.ActiveScreen == GameManager.Screens.WelcomeScreen && AdsController.instance.IsRewardedVideoAvailable());
+        yield return Wait.Until(() => Shell.ActiveScreen == GameManager.Screens.WelcomeScreen
+            && AdsController.instance.IsRewardedVideoAvailable());
 
         Preferences.SetInt(LastDayKey, today);
         Preferences.SetInt(StreakKey, daysAway == 1 ? Preferences.GetInt(StreakKey) + 1 : 1);

@@ -15,9 +15,10 @@ sealed class DailyFinishView : Panel
     public readonly Picture SliderStar = Icons.Of("star", 112).At(-345, -36);
     public readonly Label TotalGainedStarText = Labels.Dark("", 36).At(0, -3);
 
-    /// <summary>Where the calendar and the finish item take turns.</summary>
+    /// <summary>Where the calendar and today's cell take turns.</summary>
     public readonly Node Page = new Node().At(0, -110);
     public readonly Node Calendar = new();
+    public readonly Node Today = new();
     public readonly Grid CalendarContainer = new Grid { Columns = 7, CellSize = new(CalendarItem.Side) }.Sized(840, DaysHeight).At(0, -30);
     public readonly PillButton Continue = Buttons.Primary(Texts.Get("daily_continue"), 54).Sized(520, 124).At(0, -585);
     public readonly PillButton PlayDailyGift = Buttons.Secondary(Texts.Get("play"), 54).Sized(520, 124).At(0, -585);
@@ -39,11 +40,11 @@ sealed class DailyFinishView : Panel
             Labels.Body(Texts.Get("daily_come_back_info")).Sized(660, 190).At(0, -110),
             ComeBackButton);
         PlayDailyGift.With(Icons.Of("calendar", 84).At(Anchor.Left, 95, 2).With(FinishedButtonDayText)).Caption.Filling(140, 8, 50, 8);
-        Body.With(
+        Body.At(0, 0).With(
             MonthText,
             new Box(Theme.Sand, 40).Sized(840, 220).At(0, 420)
                 .With(DailyPuzzleFinisSlider.With(DailyMonth.Gifts.Select(GiftMarker)), SliderStar.With(TotalGainedStarText)),
-            Page.With(Calendar.With(new Row(gap: 8).With(Enumerable.Range(0, 7).Select(Weekday)).At(0, 365), CalendarContainer)),
+            Page.With(Calendar.With(new Row(gap: 8).With(Enumerable.Range(0, 7).Select(Weekday)).At(0, 365), CalendarContainer), Today),
             Continue,
             PlayDailyGift,
             GiftPanel,
@@ -62,7 +63,20 @@ sealed class DailyFinishView : Panel
         CalendarContainer.Spacing = new(8, (DaysHeight - weeks * CalendarItem.Side) / weeks);
         CalendarContainer
             .With(Enumerable.Range(0, blanks).Select(_ => new Node()))
-            .With(Enumerable.Range(1, days).Select(day => new CalendarItem(starsByDay.GetValueOrDefault(day), today.Day, day, starsByDay.ContainsKey(day))));
+            .With(Enumerable.Range(1, days).Select(day =>
+                new CalendarItem(starsByDay.GetValueOrDefault(day), today.Day, day, starsByDay.ContainsKey(day))));
+    }
+
+    /// <summary>Today's cell, large and under a word of praise.</summary>
+    public CalendarItem ShowToday(int day, int stars)
+    {
+        var item = new CalendarItem(stars, day, day, isplayed: true, FinishItemZoom);
+        Today.DestroyChildren();
+        Today.Scaled(1).With(
+            new Picture("Art/ui/rays") { Color = Theme.Gold }.Sized(860),
+            item,
+            Labels.Dark(Texts.Get("daily_solved"), 64).At(0, -430));
+        return item;
     }
 
     public void ShowGift(int coins, bool canDouble)
@@ -91,7 +105,7 @@ sealed class DailyFinishView : Panel
 
     // It covers the calendar and the button under it, and leaves the month's slider in sight.
     static Box PopUp(string title, params Node[] content) =>
-        new Box(Color.White, 48) { Solid = true, Outline = (Theme.Gold, 8), Lip = (Theme.Shadow, 10) }.Sized(840, 940).At(0, -185).Scaled(0)
+        new Box(Color.White, 48) { Solid = true, Outline = (Theme.Gold, 8), Lip = (Theme.Shadow, 10) }.Sized(840, 950).At(0, -190).Scaled(0)
             .With(new Label(Texts.Get(title), 60, Theme.Accent, Weight.ExtraBold).Sized(740, 90).At(0, 350))
             .With(content);
 

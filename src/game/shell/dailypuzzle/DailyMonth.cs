@@ -50,14 +50,17 @@ static class DailyMonth
     public static Dictionary<int, int> StarsByDay()
     {
         var stars = Numbers(StarsKey);
-        return Numbers(DaysKey).Index().DistinctBy(day => day.Item).ToDictionary(day => day.Item, day => stars.ElementAtOrDefault(day.Index));
+        return Numbers(DaysKey).Index()
+            .DistinctBy(day => day.Item)
+            .ToDictionary(day => day.Item, day => stars.ElementAtOrDefault(day.Index));
     }
 
     /// <summary>The coins of the gift that lies between two totals; -1 when none does.</summary>
     public static int GiftBetween(int before, int after) =>
         Gifts.Where(gift => before < gift.Stars && gift.Stars <= after).Select(gift => gift.Coins).LastOrDefault(-1);
 
-    public static int LeadingBlanks(DateTime date, DayOfWeek firstDayOfWeek) => (date.AddDays(1 - date.Day).DayOfWeek - firstDayOfWeek + 7) % 7;
+    public static int LeadingBlanks(DateTime date, DayOfWeek firstDayOfWeek) =>
+        (date.AddDays(1 - date.Day).DayOfWeek - firstDayOfWeek + 7) % 7;
 
     public static string NameOf(DateTime date) => date.ToString("MMMM", Device.Culture).ToUpper(Device.Culture);
 

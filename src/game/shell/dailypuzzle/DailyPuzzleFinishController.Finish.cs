@@ -8,7 +8,6 @@ sealed partial class DailyPuzzleFinishController
     /// <summary>The gift, or the spare stars' coins, not yet handed over. Leaving the board or the game pays them.</summary>
     int coinsDue;
     int PreTotalGainedStar;
-    CalendarItem? FinishPuzzleItem;
 
     /// <summary>The coins of the monthly gift that the last finish reached; -1 when it reached none.</summary>
     public int gifttogive { get; private set; }
@@ -52,9 +51,10 @@ sealed partial class DailyPuzzleFinishController
             yield break;
         }
 
-        FinishPuzzleItem = View.Page.Add(new CalendarItem(GainedStars, currdate.Day, currdate.Day, isplayed: true, DailyFinishView.FinishItemZoom));
+        var FinishPuzzleItem = View.ShowToday(currdate.Day, GainedStars);
         var stars = FinishPuzzleItem.Stars.Take(GainedStars);
-        yield return Wait.For(PreTotalGainedStar < DailyMonth.FullStars ? AnimateGaindedStars(stars) : AnimateGaindedStarsForFullSlider(stars));
+        var hasRoom = PreTotalGainedStar < DailyMonth.FullStars;
+        yield return Wait.For(hasRoom ? AnimateGaindedStars(stars) : AnimateGaindedStarsForFullSlider(stars));
     }
 
     public void Collect()
@@ -159,6 +159,6 @@ sealed partial class DailyPuzzleFinishController
     void HidePuzzleFinishItemShowCalendar()
     {
         View.Continue.Active = true;
-        FinishPuzzleItem?.ScaleTo(0, 0.3f, Ease.InBack).Then(() => View.Calendar.PopIn());
+        View.Today.ScaleTo(0, 0.3f, Ease.InBack).Then(() => View.Calendar.PopIn());
     }
 }

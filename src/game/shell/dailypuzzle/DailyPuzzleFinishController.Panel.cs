@@ -67,8 +67,7 @@ sealed partial class DailyPuzzleFinishController
     /// <summary>Opens the panel with the month's name and slider, and nothing below them yet.</summary>
     void OpenPanel(bool closable)
     {
-        FinishPuzzleItem?.Destroy();
-        foreach (var part in new[] { View.Calendar, View.GiftPanel, View.ComeBackPanel })
+        foreach (var part in new[] { View.Calendar, View.Today, View.GiftPanel, View.ComeBackPanel })
             part.Vanish();
         (View.Cross.Active, View.Continue.Active, View.PlayDailyGift.Active) = (closable, false, false);
         View.MonthText.Text = $"{DailyMonth.NameOf(currdate)} {currdate.Year}";

@@ -1,0 +1,65 @@
+namespace LetrasViajeras.Tests;
+
+/// <summary>The gift on the first start of a day.</summary>
+public sealed class DailyGiftTests
+{
+    static int Gift => Scene.Find<DailyGiftController>()!.credittoadd;
+
+    [Fact]
+    public void It_comes_from_the_second_day_on_and_is_paid_once_even_if_the_game_closes_during_the_flight()
+    {
+        using var game = Player.AtLevel(20).WithCoins(0).Launch();
+        Assert.False(game.DailyGift.IsOpen);
+
+        game.On(game.Box.Time.Now.AddDays(1)).Restart().Back().OpenDailyGift(2);
+        var gift = Gift;
+        Assert.Contains(gift, (int[])[20, 25, 30, 35, 40, 45, 50]);
+        Assert.True(game.Sees($"RECOGER {2 * gift}"));
+
+        game.Tap($"RECOGER {gift}").TapAt(game.DailyGift.CollectButton.Middle).TapAt(game.DailyGift.DoubleCollectButton.Middle);
+        Assert.Null(game.Wait(0.6f).Ad);
+        game.Restart().Wait(3);
+        Assert.Equal((gift, false), (game.Coins, game.DailyGift.IsOpen));
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void The_double_pays_only_for_a_whole_video(bool toTheEnd, int times)
+    {
+        using var game = Due().WithCoins(0).Launch().OpenDailyGift();
+
+        game.Tap(game.DailyGift.DoubleCollectButton);
+        (toTheEnd ? game.WatchVideo() : game.CloseAd()).Wait(3).Back();
+
+        Assert.Equal(times * Gift, game.Coins);
+        Assert.Equal(GameManager.Screens.ExitConfirmPopUp, game.Screen);
+    }
+
+    [Theory]
+    [InlineData(40, "2025-02-10", 4, true)]
+    [InlineData(40, "2025-02-16", 1, true)]
+    [InlineData(40, "2025-02-17", 1, false)]
+    [InlineData(365, "2026-01-01", 4, true)]
+    [InlineData(366, "2025-01-01", 4, true)]
+    [InlineData(364, "2026-01-01", 1, true)]
+    public void The_streak_and_the_return_event_count_across_the_turn_of_the_year(int last, string today, int streak, bool returned)
+    {
+        using var game = Due(last).WithPreference("DR_LastRewardDay", 3).On(DateTime.Parse(today)).Launch();
+
+        Assert.Equal(streak, Preferences.GetInt("DR_LastRewardDay"));
+        Assert.Equal(returned, game.Box.Events.Contains("ce_returned_within_7_days"));
+    }
+
+    [Fact]
+    public void Without_a_video_it_keeps_for_the_next_start()
+    {
+        using var game = Due().WithService("PrimaryAds", "Empty").WithService("FallbackAds", "Empty").Launch().Wait(5);
+        Assert.False(game.DailyGift.IsOpen);
+
+        game.WithService("PrimaryAds", "Healthy").Restart();
+        Assert.True(game.DailyGift.IsOpen);
+    }
+
+    static Player Due(int lastDay = 1) => Player.AtLevel(20).WithPreference("DR_LastDOY", lastDay);
+}
