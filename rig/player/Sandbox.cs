@@ -34,6 +34,9 @@ sealed class Sandbox : IDisposable
 
     /// <summary>The addresses that reached the system's opener.</summary>
     public List<string> Opened { get; } = [];
+
+    /// <summary>The notifications that reached the desktop's notifier.</summary>
+    public List<Notification> Notified { get; } = [];
     public IClipboard Clipboard { get; } = new MemoryClipboard();
 
     /// <summary>The names of the analytics events sent so far.</summary>
@@ -63,6 +66,7 @@ sealed class Sandbox : IDisposable
             Opened.Add(address.AbsoluteUri);
             return true;
         }));
+        Outside.Provide<INotifications>(() => new LocalNotifications(Notified.Add));
         Sound.Mixer.Started += clip => Sounds.Add(clip.Name);
         return this;
     }

@@ -1,7 +1,7 @@
 namespace LetrasViajeras.Services;
 
 /// <summary>How a local service behaves, set under "Services" in the settings so that every failure can be tried out.</summary>
-/// <remarks><see cref="FailToShow"/> is for ads and the consent form: they load, and then cannot be shown.</remarks>
+/// <remarks><see cref="FailToShow"/> is for ads, forms, reviews and purchases: they get ready, and fail at the last step.</remarks>
 enum Health { Healthy, Fail, Stall, Empty, FailToShow }
 
 static class Healths

@@ -22,6 +22,9 @@ public static class LocalServices
         Outside.Provide<IPrimaryAds>(() => new LocalPrimaryAds());
         Outside.Provide<IFallbackAds>(() => new LocalFallbackAds());
         Outside.Provide<IAudioAds>(() => new LocalAudioAds());
+        Outside.Provide<IStore>(() => new LocalStore());
+        Outside.Provide<IReviews>(() => new LocalReviews());
+        Outside.Provide<INotifications>(() => new LocalNotifications(SystemNotifier.Show));
         Outside.Provide<IOpener>(() => new SystemOpener(SystemOpener.Launch));
         Outside.Provide<IWeb>(() => new HttpWeb());
     }

@@ -26,7 +26,7 @@ class Panel : Box
     /// <summary>Pops the panel up, in front of any other.</summary>
     public Tween Open(float seconds = 0.4f)
     {
-        SoundManager.instance.PlaySoundFx("pop");
+        PlayOpening();
         BringToFront();
         (Active, Body.Scale, Color) = (true, 0, Color.WithAlpha(0));
         return Move(open: true, seconds);
@@ -38,6 +38,15 @@ class Panel : Box
         SoundManager.instance.PlayButtonClick();
         return Move(open: false, seconds).Then(() => Active = false);
     }
+
+    /// <summary>Opens or closes the panel with no animation and no sound.</summary>
+    public void ShowAtOnce(bool open)
+    {
+        BringToFront();
+        (IsOpen, Active, Color) = (open, open, Color.WithAlpha(BackdropAlpha));
+    }
+
+    protected virtual void PlayOpening() => SoundManager.instance.PlaySoundFx("pop");
 
     Tween Move(bool open, float seconds)
     {

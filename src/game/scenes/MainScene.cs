@@ -20,6 +20,7 @@ static class MainScene
         Scene.Spawn(new FirebaseDatabaseController());
 
         Scene.Spawn(new ShopController());
+        Scene.Spawn(new IAPManager());
         Scene.Spawn(new MyAdManager());
         Scene.Spawn(new OdeeoController());
         Scene.Spawn(new AdsController());
@@ -49,6 +50,8 @@ static class MainScene
         Scene.Spawn(new DictionaryTutorial());
         Scene.Spawn(new DailyTaskController());
         Scene.Spawn(new PassportController());
+        Scene.Spawn(new SettingsController());
+        Scene.Spawn(new RateController());
         Scene.Spawn(new UIManager());
 
         // It opens the first screen, so everything above must be ready.

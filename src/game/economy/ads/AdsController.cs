@@ -79,6 +79,11 @@ sealed class AdsController : Controller<AdsController>
                 shop.AnimateCoin(TestPuzzleRemoteConfigController.RewardedPrizeAmount);
                 RemoteConfigController.SendFirebaseData("c_correctword_rewarded");
                 break;
+            case RewardedVideoSource.AfterShopPanelClosed:
+                shop.AnimateCoin(RemoteConfigController.rewarded_video_cost);
+                shop.EnableWatchButton();
+                RemoteConfigController.SendFirebaseData("ce_rewarded_shop_close");
+                break;
             case RewardedVideoSource.InGame:
                 shop.AnimateCoin(RemoteConfigController.rewarded_video_cost);
                 SendWatched(source);

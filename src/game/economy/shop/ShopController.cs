@@ -1,17 +1,94 @@
+using static LetrasViajeras.Game.GameManager;
+
 namespace LetrasViajeras.Game;
 
 /// <summary>The coin shop, and the rewards that fly to its button.</summary>
 sealed partial class ShopController : Controller<ShopController>
 {
     public readonly CoinButton ShopButton = Layers.Wallet.Add(new CoinButton());
+    public readonly ShopView ShopPanel = Layers.Panels.Add(new ShopView());
 
-    /// <summary>What the next rewarded video pays. Whoever asks for a video sets it first.</summary>
-    public RewardedVideoSource rewardedVideoSource { get; set; } = RewardedVideoSource.AfterShopPanelClosed;
+    Screens currentScreen;
 
-    /// <summary>Asks for a rewarded video, when there is one.</summary>
-    public void WatchRewardedVideo()
+    /// <summary>How long a bundle that has been greyed out stays so.</summary>
+    public double RemainingTimeinSecondsForDailyBundle { get; set; }
+    public double RemainingTimeinSecondsForWeeklyBundle { get; set; }
+
+    static GameManager Shell => GameManager.instance;
+    static IAPManager Store => IAPManager.instance;
+
+    public void OpenShopPanel()
     {
-        if (AdsController.instance.IsRewardedVideoAvailable())
-            AdsController.ShowRewarded();
+        if (ShopPanel.IsOpen)
+            return;
+        SoundManager.instance.PlaySoundFx("pop");
+        ShopPanel.Scroll.Level = 1;
+        SoundManager.instance.PlayButtonClick();
+        currentScreen = Shell.Cover(Screens.ShopPanel);
+        FillOffers();
+        ShopPanel.StarterBundle.Active = !Preferences.HasKey(Offers.StarterDayKey);
+        ShopPanel.ShowAtOnce(true);
+    }
+
+    public void CloseShopPanel()
+    {
+        if (!ShopPanel.IsOpen)
+            return;
+        CloseShopPanelWhitoutWatchPanel();
+        SoundManager.instance.PlayButtonClick();
+        ShopPanel.Scroll.Level = 1;
+        After(0.2f, () =>
+        {
+            // The offer does not follow a player who has gone on to something else.
+            if (Shell.ActiveScreen == currentScreen && !Layers.Panels.Any(panel => panel.Active))
+                OpenVideoPanel();
+        });
+    }
+
+    public void CloseShopPanelWhitoutWatchPanel()
+    {
+        Shell.Uncover(Screens.ShopPanel, currentScreen);
+        ShopPanel.ShowAtOnce(false);
+    }
+
+    public void RestorePurchase()
+    {
+        Store.RestorePurchases();
+        CloseShopPanel();
+    }
+
+    protected override void OnRegistered()
+    {
+        ShopButton.Clicked += OpenShopPanel;
+        ShopPanel.Cross.Clicked += CloseShopPanel;
+        ShopPanel.RestoreButton.Clicked += RestorePurchase;
+        foreach (var (i, pack) in ShopPanel.Packs.Index())
+            pack.Clicked += () => Store.BuyCoin(i + 1);
+        foreach (var (i, bundle) in ShopPanel.Bundles.Index())
+            bundle.Clicked += () => Store.BuyBundle(i + 1);
+        BindAdPanels();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Shell.ActiveScreen != Screens.ShopPanel)
+            return;
+        ShopPanel.DailyBundle.ShowTimeLeft(RemainingTimeinSecondsForDailyBundle -= Clock.Delta, @"hh\:mm\:ss");
+        ShopPanel.WeeklyBundle.ShowTimeLeft(RemainingTimeinSecondsForWeeklyBundle -= Clock.Delta, @"dd\:hh\:mm\:ss");
+    }
+
+    void FillOffers()
+    {
+        var coins = Offers.PackCoins;
+        foreach (var (i, pack) in ShopPanel.Packs.Index())
+        {
+            // Without prices this is not a number, and nothing is claimed.
+            var more = CoinsPerPrice(i) / CoinsPerPrice(0) - 1;
+            pack.Show(coins[i], Store.CoinGroupPrice(i + 1).Text, i > 0 && float.IsFinite(more) ? $"{more:P0} {Texts.Get("more")}" : "");
+        }
+        foreach (var (i, bundle) in Offers.Bundles.Index())
+            ShopPanel.Bundles[i].Show(bundle, Store.BundlePrice(i + 1).Text);
+
+        float CoinsPerPrice(int pack) => coins[pack] / Store.CoinGroupPrice(pack + 1).Amount;
     }
 }

@@ -23,6 +23,7 @@ sealed class FinishView : Node
     public readonly Button dictionarybutton = Buttons.Round("book").At(Anchor.BottomRight, -105, 270);
     public readonly CrossPromoView CrossPromoOnFinishScreen =
         new CrossPromoView("finish").Pivoted(Anchor.Right).At(new(1, 0.295f), 0, 0).Scaled(CrossPromoView.ShownScale).Hidden();
+    public readonly Button OtherGameButton = Buttons.Round("games").Captioned(Texts.Get("more_games")).At(Anchor.BottomLeft, 115, 480);
 
     public FinishView()
     {
@@ -42,6 +43,7 @@ sealed class FinishView : Node
             LevelCounter.With(levelCountText),
             ScoreText,
             dictionarybutton,
+            OtherGameButton,
             CrossPromoOnFinishScreen);
     }
 
@@ -51,6 +53,7 @@ sealed class FinishView : Node
         Node[] hidden = [FinishLevelPanelUpplerlevel, FinishLevelEpisodeText, World, .. Buildings, FinishPuzzleSlider, nextButton, dictionarybutton];
         foreach (var node in hidden)
             node.Vanish();
+        OtherGameButton.Vanish();
         (Sparkles.Active, ScoreText.Active) = (false, true);
         (FinishPuzzleSlider.Max, FinishPuzzleSlider.Bar.Color, FinishPuzzleSlider.Active) = (RemoteConfigController.SectionLevelCount, levelColor, true);
         (Buildings.Distance, PlaneContainer.Distance, PlaneContainer.StartAngle) = (Buildings.Height / 2, PlaneContainer.Width / 2, 180);

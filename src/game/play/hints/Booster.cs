@@ -56,6 +56,7 @@ abstract class Booster<T>(BoosterButton button, string freeUsesKey) : Controller
     {
         if (FreeUses > 0 || GameDataController.instance.credit >= Cost)
             return true;
+        ShopController.instance.OpenShopPanel();
         return false;
     }
 

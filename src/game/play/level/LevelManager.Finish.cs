@@ -115,6 +115,9 @@ sealed partial class LevelManager
         {
             Stage.Run(ScaleUpNextButton());
         }
+
+        if (Progress.isTimeToOpenRatePanel())
+            RateController.instance.OpenRatePanel();
         LeaderBoardManager.instance.ReportScore(Progress.score.Value);
     }
 

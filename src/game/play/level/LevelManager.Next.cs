@@ -27,6 +27,7 @@ sealed partial class LevelManager
         Sounds.PlaySoundFx("swap");
         FinishLevelPanel.nextButton.PopIn(0.35f).Then(PulseNextButton);
         FinishLevelPanel.dictionarybutton.PopIn(0.35f);
+        FinishLevelPanel.OtherGameButton.PopIn(0.35f);
         yield return Wait.Seconds(0.3f);
         if (phase != Phase.Ended)
             yield break;
@@ -94,6 +95,8 @@ sealed partial class LevelManager
         if (highest == 1)
             GameManager.instance.OpenSecondLevelInformPanel();
         StartLevel(puzzle);
+        if (Progress.isTimeToShowNoAdsPanel())
+            ShopController.instance.OpenDontLikeAdsPanel();
     }
 
     static IEnumerator<Wait> EndJourney()

@@ -31,4 +31,19 @@ sealed partial class GameManager
 
     /// <summary>Where the level in play was entered from.</summary>
     public enum PreviousScreen { WellcomeScreen, MainLevelScreen, SubLevelScreen }
+
+    /// <summary>Puts a panel in front, and answers with the screen that it covers.</summary>
+    public Screens Cover(Screens panel)
+    {
+        var covered = ActiveScreen;
+        ActiveScreen = panel;
+        return covered;
+    }
+
+    /// <summary>Goes back to the covered screen, unless the game has moved on behind the panel, as when a hint ends the level.</summary>
+    public void Uncover(Screens panel, Screens covered)
+    {
+        if (ActiveScreen == panel)
+            ActiveScreen = covered;
+    }
 }

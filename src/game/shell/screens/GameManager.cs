@@ -47,6 +47,18 @@ sealed partial class GameManager : Controller<GameManager>
             case Screens.WelcomeScreen:
                 OpenExitConfirmPopUp();
                 break;
+            case Screens.SettingsPanel:
+                SettingsController.instance.CloseSettingsPanel();
+                break;
+            case Screens.ShopPanel:
+                ShopController.instance.CloseShopPanel();
+                break;
+            case Screens.RatePanel:
+                RateController.instance.CloseRatePanel();
+                break;
+            case Screens.WatchPanel:
+                ShopController.instance.CloseVideoPanel();
+                break;
             case Screens.DictionaryPanelSub when !DictionaryController.instance.forOneWord:
                 DictionaryController.instance.Back();
                 break;

@@ -85,12 +85,20 @@ sealed partial class GameDataController : Controller<GameDataController>
         InitCurrentPuzzleIndex();
         InitScore();
         InitCredit();
+        StartNotifications();
     }
 
     protected override void OnPause(bool paused)
     {
         if (paused)
+        {
             Preferences.Flush();
+            SetNotification();
+        }
+        else
+        {
+            CancelAllNotifications();
+        }
     }
 
     static void InitHighestPuzzleIndex() => StaticGameDataController.InitHighestPuzzleIndex();

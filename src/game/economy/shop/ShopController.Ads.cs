@@ -1,0 +1,85 @@
+using static LetrasViajeras.Game.GameManager;
+
+namespace LetrasViajeras.Game;
+
+// Rewarded videos, the panel that offers one, and the panel that explains why there are ads.
+sealed partial class ShopController
+{
+    public readonly WatchView VideoPanel = Layers.Panels.Add(new WatchView());
+
+    readonly InfoView DontLikeAdsPanel = Layers.Panels.Add(new InfoView("dont_like_ads", "heart"));
+
+    bool _firstOpenWatchPanel = true;
+    Routine? enabling;
+
+    /// <summary>What the next rewarded video pays. Whoever asks for a video sets it first.</summary>
+    public RewardedVideoSource rewardedVideoSource { get; set; } = RewardedVideoSource.AfterShopPanelClosed;
+
+    /// <summary>Asks for a rewarded video, when there is one.</summary>
+    public void WatchRewardedVideo()
+    {
+        if (AdsController.instance.IsRewardedVideoAvailable())
+            AdsController.ShowRewarded();
+    }
+
+    public void OpenVideoPanel()
+    {
+        if (VideoPanel.IsOpen || !AdsController.instance.IsRewardedVideoAvailable())
+            return;
+        _firstOpenWatchPanel = true;
+        EnableWatchButton();
+        currentScreen = Shell.Cover(Screens.WatchPanel);
+        VideoPanel.videoCost.Text = $"+{RemoteConfigController.rewarded_video_cost}";
+        VideoPanel.facebookCost.Text = $"+{RemoteConfigController.coin_per_invite}";
+        VideoPanel.Open();
+    }
+
+    public void CloseVideoPanel()
+    {
+        Shell.Uncover(Screens.WatchPanel, currentScreen);
+        VideoPanel.Close();
+    }
+
+    public void OnWatchButtonOnWatchClicked()
+    {
+        DisableWatchButton();
+        rewardedVideoSource = RewardedVideoSource.AfterShopPanelClosed;
+        WatchRewardedVideo();
+    }
+
+    public void DisableWatchButton() =>
+        (_firstOpenWatchPanel, VideoPanel.watchButton.Interactable, VideoPanel.watchButton.Caption.Text) = (false, false, "...");
+
+    public void EnableWatchButton()
+    {
+        enabling?.Stop();
+        enabling = Run(EnableOnceAvailable());
+    }
+
+    public void OpenDontLikeAdsPanel()
+    {
+        VideoPanel.watchButton.Clickable = true;
+        currentScreen = Shell.Cover(Screens.DontLikeAdsPanel);
+        DontLikeAdsPanel.Open();
+    }
+
+    public void CloseDontLikeAdsPanel()
+    {
+        Shell.Uncover(Screens.DontLikeAdsPanel, currentScreen);
+        DontLikeAdsPanel.Close();
+    }
+
+    void BindAdPanels()
+    {
+        VideoPanel.Cross.Clicked += CloseVideoPanel;
+        VideoPanel.watchButton.Clicked += OnWatchButtonOnWatchClicked;
+        DontLikeAdsPanel.Ok.Clicked += CloseDontLikeAdsPanel;
+    }
+
+    IEnumerator<Wait> EnableOnceAvailable()
+    {
+        yield return Wait.Until(AdsController.instance.IsRewardedVideoAvailable);
+        VideoPanel.watchButton.Interactable = true;
+        VideoPanel.watchButton.Caption.Text = _firstOpenWatchPanel ? "SÍ" : "¿OTRA VEZ?";
+    }
+}

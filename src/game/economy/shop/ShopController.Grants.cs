@@ -1,0 +1,59 @@
+namespace LetrasViajeras.Game;
+
+// What a purchase brings. It is the player's at once; the flight only shows it.
+sealed partial class ShopController
+{
+    public static void SetAndSaveHintCosts(int hintcount)
+    {
+        PickUpHintController.instance.Grant(hintcount);
+        MultiHintController.instance.Grant(hintcount);
+        RandomHintController.instance.Grant(hintcount);
+    }
+
+    public void BuyCoinSucces(int coinGroup) => CoinFlight.Start(flight => AnimateCoinIAP(flight, coinGroup));
+
+    public void BuyBundleSucces(int bundleGroup)
+    {
+        if (Offers.Bundles.ElementAtOrDefault(bundleGroup - 1) is not { } bundle)
+            return;
+        if (bundle.DayKey is { } key)
+            Run(StoreDay(key));
+        BuyBundle(bundle.Hints, bundle.Coins);
+    }
+
+    static IEnumerator<Wait> StoreDay(string key)
+    {
+        var timer = TimerController.instance;
+        yield return Wait.For(timer.GetCurrentDate());
+        if (timer.HasDate)
+            Preferences.SetInt(key, timer.currentDate.DayOfYear);
+    }
+
+    void BuyBundle(int hints, int coins)
+    {
+        SetAndSaveHintCosts(hints);
+        CoinFlight.Start(flight => NewAnimationForShop(flight, coins));
+    }
+
+    IEnumerator<Wait> AnimateCoinIAP(CoinFlight flight, int coinGroup)
+    {
+        var packs = Offers.PackCoins;
+        if (coinGroup < 1 || coinGroup > packs.Length)
+            Log.Info("Invalid group number");
+        return FlyPurchase(flight, packs.ElementAtOrDefault(coinGroup - 1), icons: 10, _ => "coin");
+    }
+
+    IEnumerator<Wait> NewAnimationForShop(CoinFlight flight, int coins) =>
+        FlyPurchase(flight, coins, icons: 20, i => i % 4 == 0 ? "bulb" : i % 5 == 0 ? "stars" : i % 6 == 0 ? "target" : "coin");
+
+    IEnumerator<Wait> FlyPurchase(CoinFlight flight, int coins, int icons, Func<int, string> iconAt)
+    {
+        SaveCredit(coins);
+        SoundManager.instance.PlaySoundFx("coinfirst");
+        for (var i = 0; i < icons; i++)
+        {
+            FlyFromMiddle(flight, worth: (float)coins / icons, ShopButton.Height, iconAt(i));
+            yield return i < icons - 1 ? Wait.Frame : Wait.Seconds(1);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace LetrasViajeras.Services;
+
+/// <summary>With no store to send a review to, it thanks the player and says so.</summary>
+sealed class LocalReviews : IReviews, IPreparedReview
+{
+    readonly Health health = Healths.Of("Reviews");
+
+    public Task<IPreparedReview> Prepare() =>
+        health.Answer<IPreparedReview>(() => health == Health.Empty ? throw new ServiceException("NoReviewAvailable") : this);
+
+    public Task Launch()
+    {
+        if (health == Health.FailToShow)
+            return Task.FromException(new ServiceException("CannotShowReview"));
+
+        var closed = new TaskCompletionSource();
+        SystemDialog.Show(
+            "¡Gracias por tu valoración!",
+            "Nos alegra que disfrutes del viaje. En esta edición no se envía a ninguna tienda.",
+            closed.SetResult,
+            ("Seguir jugando", closed.SetResult));
+        return closed.Task;
+    }
+}
