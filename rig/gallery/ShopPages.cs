@@ -27,10 +27,12 @@ static class ShopPages
     {
         using var game = Player.AtLevel(20).Launch().OpenSettings();
         gallery.Shoot("settings");
-        game.WithSetting("Consent:Required", true).Restart().Tap("Aceptar").OpenSettings();
+        game.WithSetting("Consent:Required", true).WithRemoteConfig("FacebookEnabled", true).Restart().Tap("Aceptar").OpenSettings();
         var view = SettingsController.instance.SettingsPanel;
         game.Drag(view.musicSlider.Middle, Vector2.Zero).Tap(view.NotificatonImage);
-        gallery.Shoot("settings-off-with-privacy");
+        gallery.Shoot("settings-every-button");
+        game.Tap("cart").Wait(0.5f).Back().Wait(1);
+        gallery.Shoot("shop-watch-or-invite");
     }
 
     [GalleryPage]

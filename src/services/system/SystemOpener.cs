@@ -7,6 +7,8 @@ namespace LetrasViajeras.Services;
 /// <param name="launch">Starts the system's opener on an address that has been checked.</param>
 sealed class SystemOpener(Func<Uri, bool> launch) : IOpener
 {
+    const string StoreLink = "market://details";
+
     static readonly string[] Schemes = [Uri.UriSchemeHttp, Uri.UriSchemeHttps, Uri.UriSchemeMailto];
 
     public static bool Launch(Uri address)
@@ -28,6 +30,10 @@ sealed class SystemOpener(Func<Uri, bool> launch) : IOpener
 
     public bool Open(string address)
     {
+        // A desktop has no store app, so the store's web page stands in.
+        if (address.StartsWith($"{StoreLink}?", StringComparison.Ordinal))
+            address = Settings.Text("Links:StorePage") + address[StoreLink.Length..];
+
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !Schemes.Contains(uri.Scheme))
         {
             Log.Info("A link was not opened: it is neither a web nor a mail address");

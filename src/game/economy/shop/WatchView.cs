@@ -13,9 +13,11 @@ sealed class WatchView : Panel
         InviteButton.With(Icons.Of("people", 56).At(Anchor.Left, 76, 0), Icons.Of("coin", 52).At(Anchor.Right, -148, 0), facebookCost);
         InviteButton.Caption.Filling(116, 8, 180, 8);
         Body.With(
-            new Box(Theme.Sand, 44) { new Picture("Art/ui/coins3").Sized(240).At(-150, 0), videoCost }.Sized(700, 280).At(0, 205),
-            Labels.Body(Texts.Get("watch_question")).Sized(780, 140).At(0, -28),
-            watchButton.At(0, -185),
-            InviteButton.At(0, -340));
+            new Box(Theme.Sand, 44) { new Picture("Art/ui/coins3").Sized(240).At(-150, 0), videoCost }.Sized(700, 280).At(Anchor.Top, 0, -245),
+            Labels.Body(Texts.Get("watch_question")).Sized(780, 140).At(Anchor.Top, 0, -478),
+            watchButton.At(Anchor.Top, 0, -635),
+            InviteButton.At(Anchor.Top, 0, -790));
     }
+
+    public void OfferInvitation(bool offered) => (InviteButton.Active, Body.Height) = (offered, offered ? 900 : 770);
 }

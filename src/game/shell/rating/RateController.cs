@@ -53,6 +53,8 @@ sealed class RateController : Controller<RateController>
         Outside.Get<IOpener>().Share(Settings.Text("Links:Share"));
         if (Shell.ActiveScreen == Screens.RatePanel)
             CloseRatePanel();
+        else if (Shell.ActiveScreen == Screens.FacebookInvitePanel)
+            FacebookController.instance.CloseFacebookPanel();
         RemoteConfigController.SendFirebaseData("ce_general_share_click");
     }
 

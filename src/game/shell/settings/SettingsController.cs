@@ -26,6 +26,7 @@ sealed class SettingsController : Controller<SettingsController>
         currentScreen = Shell.Cover(Screens.SettingsPanel);
         SettingsPanel.musicSlider.Show(Sounds.musicVolumeValue);
         SettingsPanel.soundSlider.Show(Sounds.soundVolumeValue);
+        FacebookController.instance.SetLoginButtonOnSettingsScreen();
         SettingsPanel.Open();
     }
 

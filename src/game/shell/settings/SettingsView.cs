@@ -27,7 +27,7 @@ sealed class SettingsView : Panel
             Setting("music", musicSlider.At(Anchor.Right, -280, 0)),
             Setting("sound_effects", soundSlider.At(Anchor.Right, -280, 0)),
             Setting("notifications", NotificatonImage.At(Anchor.Right, -106, 0)),
-            new Node { new Row(gap: 140) { ShopButton, ContactButton, SocialButton }.At(0, 22) }.Sized(RowWidth, 214),
+            new Node { new Row(gap: 140) { ShopButton, ContactButton, SocialButton }.At(0, 34) }.Sized(RowWidth, 226),
             Extras,
             new Row(gap: 20) { TermsButton, PrivacyButton });
         Body.With(rows.At(0, -34));

@@ -12,6 +12,8 @@ sealed partial class FacebookController
         var (screens, view) = (GameManager.instance, FacebookInvitePanel);
         if (view.IsOpen)
             return;
+        if (screens.ActiveScreen == GameManager.Screens.WatchPanel)
+            ShopController.instance.CloseVideoPanel();
 
         Welcome.FreeCoinImageInWelcomeScreen.Active = view.InformTextAfterInvite.Active = view.CollectButton.Active = false;
         (view.InformText.Active, view.FacebookInviteButton.Active) = (true, FirebaseRemoteConfigController.IsFacebookEnabled);
@@ -50,8 +52,10 @@ sealed partial class FacebookController
     void BindInvitation()
     {
         Welcome.InviteButton.Clicked += OpenFacebookPanel;
+        ShopController.instance.VideoPanel.InviteButton.Clicked += OpenFacebookPanel;
         FacebookInvitePanel.Cross.Clicked += CloseFacebookPanel;
         FacebookInvitePanel.FacebookInviteButton.Clicked += AppRequest;
+        FacebookInvitePanel.FacebookShareButton.Clicked += RateController.instance.shareMessage;
         FacebookInvitePanel.CollectButton.Clicked += Collect;
     }
 

@@ -5,7 +5,8 @@ sealed partial class FacebookController : Component
 {
     public static readonly IReadOnlyList<string> perms = ["email", "public_profile"];
 
-    public readonly PillButton FacebookLoginButtonOnSettingsScreen = Buttons.Secondary("");
+    public readonly PillButton FacebookLoginButtonOnSettingsScreen =
+        SettingsController.instance.SettingsPanel.Extras.Add(Buttons.Secondary("", 36).Sized(640, 96));
 
     static FacebookController() => PerRun.Track(typeof(FacebookController));
 
@@ -22,6 +23,7 @@ sealed partial class FacebookController : Component
         button.Caption.Text = Texts.Get(Social.IsLoggedIn ? "logout" : "connect_with_fb");
         Welcome.FacebookConnectButtonOnMainmenu.Active = isOn && !Social.IsLoggedIn;
         Welcome.InviteButton.Active = isOn;
+        ShopController.instance.VideoPanel.OfferInvitation(isOn);
     }
 
     public void InitializeFacebookSdk()

@@ -69,6 +69,8 @@ sealed partial class FirebaseDatabaseController
         var screens = GameManager.instance;
         if (screens.ActiveScreen == GameManager.Screens.WelcomeScreen)
             screens.CloseWellcomeScreen();
+        else if (screens.ActiveScreen == GameManager.Screens.SettingsPanel)
+            SettingsController.instance.CloseSettingsPanel();
         screens.OpenMainLevelPanel();
     }
 

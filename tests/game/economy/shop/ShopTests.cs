@@ -1,0 +1,115 @@
+using static LetrasViajeras.Game.GameManager;
+
+namespace LetrasViajeras.Tests;
+
+/// <summary>The shop, its purchases, and the panels around it.</summary>
+public sealed class ShopTests
+{
+    static int[] FreeUses =>
+        [Preferences.GetInt("FreeRandomHintCount"), Preferences.GetInt("FreePickUpHintCount"), Preferences.GetInt("FreeMultiHintCount")];
+
+    [Fact]
+    public void Each_of_the_ten_products_grants_what_its_card_shows_and_a_quit_in_mid_flight_loses_nothing()
+    {
+        using var game = Player.AtLevel(20).WithCoins(0).Play().OpenShop();
+        Node[] offers = [.. game.Shop.Packs, .. game.Shop.Bundles];
+        (int Coins, int Uses)[] grants =
+            [(240, 0), (800, 0), (1400, 0), (3200, 0), (7200, 0), (20000, 0), (500, 2), (240, 1), (2000, 5), (16000, 20)];
+        Assert.Equal(["", "10", "16", "32", "49", "65"], game.Shop.Packs.Select(pack => string.Concat(pack.InfoText.Text.Where(char.IsDigit))));
+
+        foreach (var (offer, grant) in offers.Zip(grants))
+        {
+            var (coins, uses) = (game.Coins, FreeUses);
+            var card = offer.Descendants().OfType<Label>().Select(label => label.Text.Replace(".", "").TrimStart('x')).ToList();
+            Assert.Contains($"{grant.Coins}", card);
+            Assert.Contains(card, text => text.EndsWith('€'));
+
+            game.Buy(offer);
+
+            Assert.Equal(coins + grant.Coins, game.Coins);
+            Assert.Equal(uses.Select(count => count + grant.Uses), FreeUses);
+        }
+
+        Assert.Equal(51580, game.Restart().Coins);
+        Assert.Equal([28, 30, 30], FreeUses);
+        Assert.All(["StarterBundleDate", "DailyBundleDate", "WeeklyBundleDate"], key => Assert.Equal(71, Preferences.GetInt(key)));
+        Assert.False(game.OpenShop().Shop.StarterBundle.IsVisible);
+    }
+
+    [Fact]
+    public void The_counter_climbs_as_the_coins_land_and_ends_on_the_balance()
+    {
+        using var game = Player.AtLevel(20).WithCoins(200).Launch().OpenShop();
+
+        Assert.Equal("200", game.Buy(game.Shop.Packs[1]).CoinsShown);
+        Assert.Equal("280", game.WaitUntil(() => game.CoinsShown != "200").CoinsShown);
+        Assert.Equal("1.500", game.Buy(game.Shop.StarterBundle).Wait(2).CoinsShown);
+    }
+
+    [Fact]
+    public void A_cancelled_purchase_and_an_unknown_product_grant_nothing()
+    {
+        using var game = Player.AtLevel(20).WithCoins(200).Launch().OpenShop();
+
+        Assert.True(game.Choose(game.Shop.Packs[0]).Sees("no se te cobrará"));
+        game.Tap("Cancelar").Choose(game.Shop.Packs[0]).Back();
+        IAPManager.instance.BuyCoin(7);
+        var id = IAPManager.COIN_PACK1.ToUpperInvariant();
+        Assert.Equal(PurchaseState.Complete, IAPManager.instance.ProcessPurchase(new(id, id, true, "", 1)));
+
+        Assert.False(game.Wait(2).Sees("no se te cobrará"));
+        Assert.Equal((200, Screens.ShopPanel), (game.Coins, game.Screen));
+    }
+
+    [Theory]
+    [InlineData("Store", "Fail", false, 0)]
+    [InlineData("Store", "Stall", false, 0)]
+    [InlineData("Store", "Empty", false, 0)]
+    [InlineData("Store", "FailToShow", true, 0)]
+    [InlineData("StoreServices", "Fail", true, 240)]
+    public void A_store_in_trouble_shows_only_what_it_knows(string service, string health, bool hasPrices, int granted)
+    {
+        using var game = Player.AtLevel(20).WithCoins(0).WithService(service, health).Launch().OpenShop();
+
+        Assert.Equal((hasPrices, hasPrices), (game.Sees("€"), game.Shop.Packs[1].InfoText.Text != ""));
+        Assert.Equal(hasPrices, game.Choose(game.Shop.Packs[0]).Sees("Comprar sin cargo"));
+        if (hasPrices)
+            game.Tap("Comprar sin cargo");
+        Assert.Equal(granted, game.Wait(2).Coins);
+    }
+
+    [Fact]
+    public void A_booster_that_cannot_be_paid_leads_to_the_shop_and_then_to_videos_that_pay_when_watched()
+    {
+        using var game = Player.AtLevel(20).WithCoins(0).Play();
+
+        Assert.Equal(Screens.ShopPanel, game.Tap("bulb").Screen);
+        game.Back().Tap("SÍ").WatchVideo().Tap("¿OTRA VEZ?").CloseAd().Wait(3);
+
+        Assert.Equal(20, game.Coins);
+        Assert.Single(game.Box.Events, "ce_rewarded_shop_close");
+        Assert.Equal(Screens.Gameplayscreen, game.Back().Screen);
+    }
+
+    [Fact]
+    public void No_video_is_offered_when_there_is_none_or_the_player_has_moved_on()
+    {
+        using var game = Player.AtLevel(20).Play().OpenShop();
+
+        Assert.Equal(Screens.WelcomeScreen, game.Back().Back().Wait(1).Screen);
+
+        game.WithService("PrimaryAds", "Empty").WithService("FallbackAds", "Empty").Restart().OpenShop();
+        Assert.Equal(Screens.WelcomeScreen, game.Back().Wait(1).Screen);
+    }
+
+    [Fact]
+    public void Ads_are_explained_once_on_a_panel_that_ignores_the_back_key()
+    {
+        using var game = Player.AtLevel(13).WithoutPreference("isFirstTimeNoAdsPanel").Play().Solve().WaitForFinish();
+
+        game.Tap("SIGUIENTE").CloseAd().Wait(1);
+
+        Assert.Equal(Screens.DontLikeAdsPanel, game.Back().Screen);
+        Assert.Equal(Screens.Gameplayscreen, game.Tap("¡ENTENDIDO!").Screen);
+    }
+}
