@@ -22,5 +22,6 @@ sealed partial class Player
     public Player Answer(bool correctly) => OpenQuestion().Choose(correctly).ConfirmAnswer();
 
     /// <summary>Taps one of the quiz's buttons once it has finished growing.</summary>
-    public Player Press(ButtonBase button) => WaitUntil(() => button.Node.IsReachable && button.Interactable, $"{button}").Tap(button.Node);
+    public Player Press(ButtonBase button) =>
+        WaitUntil(() => button.Node.IsReachable && button.Interactable, $"{button}").Tap(button.Node);
 }

@@ -28,7 +28,7 @@ sealed class TestPuzzleView : Node
     public readonly Box questionPanel = new Box(Theme.Cream, 60) { Lip = (Theme.DeepSand, 14) }
         .Sized(Theme.PanelWidth, CardHeight).Pivoted(Anchor.Top).At(0, 640);
 
-    public readonly Label questionText = new Label("", 54, Color.White) { Wraps = true }.Filling(36, 20, 36, 20);
+    public readonly Label questionText = new Label("", 60, Color.White) { Wraps = true }.Filling(36, 20, 36, 20);
     public readonly AnswerText answerText = new();
     public readonly Node questionMarkImage = Mark(Theme.Blue, Labels.Light("?", 130));
     public readonly Node correctIcon = Mark(Theme.Green, Icons.Of("check", 120));
@@ -44,12 +44,14 @@ sealed class TestPuzzleView : Node
     public readonly PlayButton playButton = MainButton("play").Attach(new PlayButton());
     public readonly YesButton yesButton = MainButton("yes").Attach(new YesButton());
     public readonly ContinueButton continueButton = MainButton("continue").Attach(new ContinueButton());
-    public readonly SkipButton skipButton = Buttons.Secondary("", 40).Sized(380, 96).At(0, -730).Localized("skip").Attach(new SkipButton());
+    public readonly SkipButton skipButton =
+        Buttons.Secondary("", 40).Sized(380, 96).At(0, -730).Localized("skip").Attach(new SkipButton());
 
     public TestPuzzleView()
     {
         // A dark slate, because the answer shows in pure green or red.
-        var slate = new Box(Theme.Navy, 40).Sized(Theme.PanelWidth - 80, CardHeight - 130).Pivoted(Anchor.Top).At(Anchor.Top, 0, -90);
+        var slate = new Box(Theme.Navy * Color.Grey(0.6f), 40)
+            .Sized(Theme.PanelWidth - 80, CardHeight - 130).Pivoted(Anchor.Top).At(Anchor.Top, 0, -90);
         var ribbon = new Box(Theme.Accent, Box.Pill) { Lip = (Theme.EdgeOf(Theme.Accent), 10) }.Sized(700, 122).At(Anchor.Top, 0, 6);
         questionPanel.With(
             slate.With(questionText.With(answerText)),

@@ -21,7 +21,8 @@ sealed class TestPuzzleLocalizationController : Component
     {
         Language = languageCode;
         LoadLocalizationData();
-        _localizedTexts ??= [.. Scene.Stage.Descendants().Select(node => node.Get<TestPuzzleLocalizedText>()).OfType<TestPuzzleLocalizedText>()];
+        _localizedTexts ??=
+            [.. Scene.Stage.Descendants().Select(node => node.Get<TestPuzzleLocalizedText>()).OfType<TestPuzzleLocalizedText>()];
         _localizedTexts.ForEach(text => text.UpdateText());
     }
 
