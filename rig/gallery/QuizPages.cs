@@ -38,7 +38,8 @@ static class QuizPages
         {
             using var game = Player.AtLevel(29).WithQuiz().Launch();
             game.Quiz.SetLanguage(language);
-            game.Quiz.TotalWrongAnswerCount = TestPuzzleData.Load(language).Index().MaxBy(test => test.Item.question.Length).Index;
+            var longest = TestPuzzleData.Load(language).Index().MaxBy(test => test.Item.question.Length);
+            game.Quiz.TotalWrongAnswerCount = longest.Index;
             game.Play().OpenQuestion().Choose(correctly: true).Wait(0.8f);
             gallery.Shoot($"quiz-longest-{language}");
         }

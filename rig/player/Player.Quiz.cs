@@ -8,8 +8,9 @@ sealed partial class Player
     public bool SeesQuiz => Quiz.View.Active;
 
     /// <summary>Switches the quiz on, with a prize for so many correct answers.</summary>
-    public Player WithQuiz(string answersPerPrize = "3,3,5") => WithRemoteConfig(TestPuzzleRemoteConfigController.IsEnabledKey, true)
-        .WithRemoteConfig(TestPuzzleRemoteConfigController.CorrectCountsForPrizeKey, answersPerPrize);
+    public Player WithQuiz(string answersPerPrize = "3,3,5") =>
+        WithRemoteConfig(TestPuzzleRemoteConfigController.IsEnabledKey, true)
+            .WithRemoteConfig(TestPuzzleRemoteConfigController.CorrectCountsForPrizeKey, answersPerPrize);
 
     public Player OpenQuestion() => Press(Quiz.View.playButton).WaitUntil(() => Quiz.View.questionPanel.Active, "the question");
 

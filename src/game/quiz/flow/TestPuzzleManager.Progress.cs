@@ -39,10 +39,12 @@ sealed partial class TestPuzzleManager
     public static bool IsTimeToTest(int completedLevelIndex)
     {
         var sinceFirst = (long)completedLevelIndex - TestPuzzleRemoteConfigController.FirstTestLevel;
-        return sinceFirst >= 0 && Stretch.Around(sinceFirst, TestPuzzleRemoteConfigController.LevelFrequencyList).Start == sinceFirst;
+        return sinceFirst >= 0
+            && Stretch.Around(sinceFirst, TestPuzzleRemoteConfigController.LevelFrequencyList).Start == sinceFirst;
     }
 
-    static int ReadTotal(string key) => PreferenceExtensions.TryGetFromPreferences(key, 0, out var total) ? Math.Max(total, 0) : 0;
+    static int ReadTotal(string key) =>
+        PreferenceExtensions.TryGetFromPreferences(key, 0, out var total) ? Math.Max(total, 0) : 0;
 
     /// <summary>Answers false when the level has had its offer.</summary>
     static bool TryMarkAsShown(int levelIndex)

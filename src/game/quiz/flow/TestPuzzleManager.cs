@@ -78,7 +78,8 @@ sealed partial class TestPuzzleManager(Node layer) : QuizSingleton<TestPuzzleMan
         LoadTestData(languageCode);
     }
 
-    public string GetLocalizedValue(string localizationKey) => testPuzzleLocalizationController.GetLocalizedValue(localizationKey);
+    public string GetLocalizedValue(string localizationKey) =>
+        testPuzzleLocalizationController.GetLocalizedValue(localizationKey);
 
     protected override void OnCreate()
     {

@@ -52,7 +52,8 @@ sealed class TestPuzzleView : Node
         // A dark slate, because the answer shows in pure green or red.
         var slate = new Box(Theme.Navy * Color.Grey(0.6f), 40)
             .Sized(Theme.PanelWidth - 80, CardHeight - 130).Pivoted(Anchor.Top).At(Anchor.Top, 0, -90);
-        var ribbon = new Box(Theme.Accent, Box.Pill) { Lip = (Theme.EdgeOf(Theme.Accent), 10) }.Sized(700, 122).At(Anchor.Top, 0, 6);
+        var ribbon = new Box(Theme.Accent, Box.Pill) { Lip = (Theme.EdgeOf(Theme.Accent), 10) }
+            .Sized(700, 122).At(Anchor.Top, 0, 6);
         questionPanel.With(
             slate.With(questionText.With(answerText)),
             new Node { Clips = true }.Filling().With(questionMarkImage, correctIcon, wrongIcon),
@@ -63,7 +64,8 @@ sealed class TestPuzzleView : Node
 
         Controls.With(challengeGlow, challengePrizeBox, challengeText, questionPanel, areYouSureContainer, prizePanelController);
         Controls.With(answerButton1.Node, answerButton2.Node, playButton.Node, yesButton.Node, continueButton.Node, skipButton.Node);
-        this.Filling().Hidden().With(backgroundImage, new Box(Color.Black.WithAlpha(0.55f)) { Solid = true }.Filling(), Controls);
+        var shade = new Box(Theme.Shadow.WithAlpha(0.68f)) { Solid = true }.Filling();
+        this.Filling().Hidden().With(backgroundImage, shade, Controls);
     }
 
     /// <summary>Shows the sentence with a blank of that many characters, and puts the answer's place over the blank.</summary>

@@ -13,9 +13,10 @@ sealed class TestPuzzleLocalizationController : Component
     public LanguageCode Language { get; private set; }
 
     /// <summary>Of two pairs with one key the first wins.</summary>
-    public static Dictionary<string, string> ReadTable(string json) => JsonSerializer.Deserialize<LocalizationPairList>(json)!.pairs
-        .DistinctBy(pair => pair.key)
-        .ToDictionary(pair => pair.key, pair => pair.value);
+    public static Dictionary<string, string> ReadTable(string json) =>
+        JsonSerializer.Deserialize<LocalizationPairList>(json)!.pairs
+            .DistinctBy(pair => pair.key)
+            .ToDictionary(pair => pair.key, pair => pair.value);
 
     public void SetLanguage(LanguageCode languageCode)
     {

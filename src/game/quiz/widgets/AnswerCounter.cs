@@ -8,7 +8,8 @@ sealed class AnswerCounter : Box
     public AnswerCounter(string captionKey, Color color) : base(Theme.Sand, 40)
     {
         answerCountText = new Label("", 84, color, Weight.ExtraBold).Sized(220, 100).At(0, 26);
-        this.Sized(260, 200).With(answerCountText, Labels.Dark("", Theme.SmallText).Sized(230, 50).At(0, -54).Localized(captionKey));
+        var caption = Labels.Dark("", Theme.SmallText).Sized(230, 50).At(0, -54).Localized(captionKey);
+        this.Sized(260, 200).With(answerCountText, caption);
     }
 
     public void SetCount(int count) => answerCountText.Text = $"{count}";

@@ -14,7 +14,8 @@ sealed class PrizeSlider : Slider
 
     static int Correct => TestPuzzleManager.Instance.TotalCorrectAnswerCount;
 
-    public void Calculate() => (_prev, _next) = Stretch.Around(Correct, TestPuzzleRemoteConfigController.CorrectCountListForPrize);
+    public void Calculate() =>
+        (_prev, _next) = Stretch.Around(Correct, TestPuzzleRemoteConfigController.CorrectCountListForPrize);
 
     public void Activate()
     {
