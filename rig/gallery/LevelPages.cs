@@ -94,7 +94,7 @@ static class LevelPages
     [GalleryPage]
     static void SectionGift(Gallery gallery)
     {
-        using var game = Player.AtLevel(9).Play().Solve().WaitUntil(() => Sight.Visible<GiftBoxView>().Any()).Wait(1.1f);
+        using var game = Player.AtLevel(9).Play().Solve().WaitUntil(() => Sight.Visible<SectionGiftBox>().Any()).Wait(1.1f);
         gallery.Shoot("section-gift-box");
         game.WaitForFinish().Wait(1);
         gallery.Shoot("section-gift");

@@ -88,8 +88,8 @@ sealed partial class Player
     static Node? FrontPopUp =>
         Scene.Overlay.LastOrDefault(node => node is IModal && node.Active) ?? Layers.Panels.LastOrDefault(node => node is Panel { IsOpen: true });
 
-    Node? WayOn => Board.FinishLevelPanel.OfType<GiftBoxView>()
-        .SelectMany(gift => new[] { gift.Collect, gift.CollectPlain })
+    Node? WayOn => Board.FinishLevelPanel.OfType<SectionGiftBox>()
+        .SelectMany(gift => new[] { gift.CollectButton, gift.CollectPlain })
         .Append(Board.FinishLevelPanel.nextButton)
         .FirstOrDefault(button => button.Pressable && button.IsReachable);
 

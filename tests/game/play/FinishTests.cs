@@ -75,9 +75,9 @@ public class FinishTests
     public void The_section_gift_pays_once_and_the_new_section_is_announced()
     {
         using var game = Player.AtLevel(9).Play().Solve().WaitForFinish();
-        var gift = Sight.Visible<GiftBoxView>().Single();
+        var gift = Sight.Visible<SectionGiftBox>().Single();
 
-        game.Tap(gift.CollectPlain).TapAt(gift.CollectPlain.Middle).TapAt(gift.DoubleCollect.Middle);
+        game.Tap(gift.CollectPlain).TapAt(gift.CollectPlain.Middle).TapAt(gift.CollectDouble.Middle);
         SectionGiftAnimator.instance.AnimateCollectedCoins(40);
 
         game.WaitUntil(() => game.Sees($"ESTAMBUL\n{Player.Levels[9].puzzleName}")).WaitForBoard();

@@ -28,7 +28,7 @@ sealed class FinishView : Node
     public FinishView()
     {
         FinishLevelEpisodeText.Color = Theme.Gold;
-        FinishPuzzleSlider.Bar.Outline = (Color.White, 4);
+        FinishPuzzleSliderFillArea.Outline = (Color.White, 4);
         Buildings.With(Enumerable.Range(0, BuildingCount).Select(i =>
             new Picture($"Art/finish/building{i + 1}") { Rotation = 90 - i * 180f / (BuildingCount - 1) }.Sized(108, 162).Pivoted(Anchor.Bottom)));
         this.Filling().Hidden().With(
@@ -47,6 +47,8 @@ sealed class FinishView : Node
             CrossPromoOnFinishScreen);
     }
 
+    Box FinishPuzzleSliderFillArea => FinishPuzzleSlider.Bar;
+
     /// <summary>Puts everything back to where its entrance begins.</summary>
     public void Reset(Color levelColor)
     {
@@ -55,7 +57,8 @@ sealed class FinishView : Node
             node.Vanish();
         OtherGameButton.Vanish();
         (Sparkles.Active, ScoreText.Active) = (false, true);
-        (FinishPuzzleSlider.Max, FinishPuzzleSlider.Bar.Color, FinishPuzzleSlider.Active) = (RemoteConfigController.SectionLevelCount, levelColor, true);
+        (FinishPuzzleSlider.Max, FinishPuzzleSlider.Active) = (RemoteConfigController.SectionLevelCount, true);
+        FinishPuzzleSliderFillArea.Color = levelColor;
         (Buildings.Distance, PlaneContainer.Distance, PlaneContainer.StartAngle) = (Buildings.Height / 2, PlaneContainer.Width / 2, 180);
         CrossPromoOnFinishScreen.CancelTweens();
         CrossPromoOnFinishScreen.Hidden().At(350, -100);

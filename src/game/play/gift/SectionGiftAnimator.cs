@@ -5,7 +5,7 @@ sealed class SectionGiftAnimator : Controller<SectionGiftAnimator>
 {
     const int FlyingCoins = 10;
 
-    GiftBoxView? box;
+    SectionGiftBox? box;
 
     /// <summary>The plain gift, until the player collects one or the other.</summary>
     Owed? uncollected;
@@ -17,12 +17,13 @@ sealed class SectionGiftAnimator : Controller<SectionGiftAnimator>
     public IEnumerator<Wait> AnimateBox(Owed gift)
     {
         yield return Wait.Frame;
-        var view = Level.FinishLevelPanel.Add(new GiftBoxView(RemoteConfigController.level_finish_gift_coin).At(800, -260).Scaled(0.4f));
+        var view = new SectionGiftBox(RemoteConfigController.level_finish_gift_coin).At(800, -260).Scaled(0.4f);
+        Level.FinishLevelPanel.Add(view);
         (box, uncollected) = (view, gift);
         Owed.Once(view.Destroy, Level.Stage);
-        view.Collect.Clicked += OnClickCollectButton;
+        view.CollectButton.Clicked += OnClickCollectButton;
         view.CollectPlain.Clicked += OnClickCollectButton;
-        view.DoubleCollect.Clicked += Level.OnCityFinishWatch2XButtonClicked;
+        view.CollectDouble.Clicked += Level.OnCityFinishWatch2XButtonClicked;
 
         view.MoveXTo(0, 0.35f);
         Level.FinishLevelPanel.MakeRoomForGift();
@@ -34,15 +35,15 @@ sealed class SectionGiftAnimator : Controller<SectionGiftAnimator>
         Sounds.PlaySoundFx("kutu1", 0.15f);
         yield return Wait.For(view.GiftBoxCover.RotateBy(100, 0.35f, Ease.InCubic));
 
-        view.Coin.Active = true;
+        view.CoinImagBig.Active = true;
         view.Isik.RotateBy(500, 20).Endlessly();
-        yield return Wait.For(view.Coin.MoveYTo(180, 0.35f, Ease.OutQuart).Delay(0.05f));
+        yield return Wait.For(view.CoinImagBig.MoveYTo(180, 0.35f, Ease.OutQuart).Delay(0.05f));
 
         view.Image.FadeTo(0, 0.6f);
         view.GiftBoxCover.FadeTo(0, 0.6f);
-        view.Coin.MoveYTo(0, 0.4f, Ease.OutQuart).Delay(0.3f);
+        view.CoinImagBig.MoveYTo(0, 0.4f, Ease.OutQuart).Delay(0.3f);
         Sounds.PlaySoundFx("dailygiftcoinoutbox", 0.4f);
-        yield return Wait.For(view.Coin.ScaleTo(1, 0.4f, Ease.OutQuart).Delay(0.3f));
+        yield return Wait.For(view.CoinImagBig.ScaleTo(1, 0.4f, Ease.OutQuart).Delay(0.3f));
         Offer(view);
     }
 
@@ -64,22 +65,22 @@ sealed class SectionGiftAnimator : Controller<SectionGiftAnimator>
     public void EnableButtons(bool enabled)
     {
         if (box is not null)
-            box.Collect.Clickable = box.DoubleCollect.Clickable = box.CollectPlain.Clickable = enabled;
+            box.CollectButton.Clickable = box.CollectDouble.Clickable = box.CollectPlain.Clickable = enabled;
     }
 
-    static void Offer(GiftBoxView view)
+    static void Offer(SectionGiftBox view)
     {
         var (collect, coins) = (Texts.Get("collect"), RemoteConfigController.level_finish_gift_coin);
-        view.Collect.Caption.Text = view.CollectPlain.Caption.Text = $"{collect} {coins}";
+        view.CollectButton.Caption.Text = view.CollectPlain.Caption.Text = $"{collect} {coins}";
         if (!AdsController.instance.IsRewardedVideoAvailable())
         {
-            view.Collect.PopIn(0.35f);
+            view.CollectButton.PopIn(0.35f);
             return;
         }
 
         Outside.Get<IPlayAnalytics>().CustomEvent("SectionComplete", new Dictionary<string, object> { ["DoubleOfferLoaded"] = 1 });
-        view.DoubleCollect.Caption.Text = $"{collect} {2 * coins}";
-        view.DoubleCollect.PopIn(0.35f);
+        view.CollectDouble.Caption.Text = $"{collect} {2 * coins}";
+        view.CollectDouble.PopIn(0.35f);
         view.CollectPlain.Alpha = 0;
         view.CollectPlain.PopIn(0.035f);
         view.CollectPlain.FadeTo(1, 1).Delay(1);

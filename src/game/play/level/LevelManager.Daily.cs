@@ -10,6 +10,7 @@ sealed partial class LevelManager
     public void InitializeDailyPuzzle()
     {
         BeginBoard();
+        Progress.GetSavedPuzzleIndexToSave();
         Daily.SetDailyPuzzleIndex();
         Progress.GetPuzzleState();
         Log.Info($"puzzle index to save {Progress.PuzzleIndexToSave}:");

@@ -69,6 +69,7 @@ sealed partial class LevelManager : Controller<LevelManager>
         Stage.Destroy();
         phase = Phase.Away;
         Hud.extraWordPanel.Vanish();
+        DictionaryController.instance.HideDictionaryButton();
         CloseFinishLevel();
         DisableGamePlayButtons(true);
     }

@@ -18,10 +18,11 @@ sealed partial class GameManager
         {
             SoundManager.instance.PlayGameMenuBG();
             MainMenuPanel.headerText.Text = Texts.Get("game_name");
-            ScrollToCityOf(Progress.puzzleList.ToList().FindIndex(puzzle => puzzle.puzzleUpperLevel == Level.level.puzzleUpperLevel));
+            ScrollToCity(Level.level.puzzleUpperLevel);
         }
         ShowLevelMenu(map: true);
         MainMenuPanel.MainLevelContent.Refresh();
+        GoToRequestedPlace();
     }
 
     public void OpenSubLevelPanel(string puzzleLevelName)
@@ -65,6 +66,18 @@ sealed partial class GameManager
         WellcomeScreen.passportbuttononmainscreen.Clicked += () => Passport.OpenPassPortPanel();
         MainMenuPanel.passportbuttononlevelscreen.Clicked += () => Passport.OpenPassPortPanel();
     }
+
+    void GoToRequestedPlace()
+    {
+        if (Progress.willOpenUpperLevel != "")
+            ScrollToCity(Progress.willOpenUpperLevel);
+        if (Progress.willOpenSubLevel != "")
+            OpenSubLevelPanel(Progress.willOpenSubLevel);
+        Progress.willOpenUpperLevel = Progress.willOpenSubLevel = "";
+    }
+
+    void ScrollToCity(string city) =>
+        ScrollToCityOf(Progress.puzzleList.ToList().FindIndex(puzzle => puzzle.puzzleUpperLevel == city));
 
     void ScrollToCityOf(int puzzleIndex)
     {

@@ -27,6 +27,8 @@ sealed partial class GameManager
         Run(ResetWelcome());
     }
 
+    public void Closemainmenuforcloud() => CloseWellcomeScreen();
+
     public void OpenLeaderBoard()
     {
         LeaderBoardManager.instance.ShowLeaderboard();

@@ -68,7 +68,7 @@ sealed partial class FirebaseDatabaseController
             return;
         var screens = GameManager.instance;
         if (screens.ActiveScreen == GameManager.Screens.WelcomeScreen)
-            screens.CloseWellcomeScreen();
+            screens.Closemainmenuforcloud();
         else if (screens.ActiveScreen == GameManager.Screens.SettingsPanel)
             SettingsController.instance.CloseSettingsPanel();
         screens.OpenMainLevelPanel();

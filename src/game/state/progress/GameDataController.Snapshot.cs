@@ -26,7 +26,10 @@ sealed partial class GameDataController
 
         PuzzleIndexToSave = Level.IsDaily ? DailyPuzzleFinishController.instance.DailyPuzzleIndex : currentPuzzleIndex;
         if (Level.IsDaily)
+        {
             DailyPuzzleController.instance.SaveCount();
+            Log.Info($"set puzzle index to save {PuzzleIndexToSave} {DailyPuzzleController.instance.cathcedStampsCount}:");
+        }
         foundPuzzleWordIndexes = [.. Level.level.PuzzleWords.Index().Where(word => word.Item.isFound).Select(word => word.Index)];
         new Snapshot(PuzzleIndexToSave, foundPuzzleWordIndexes, HintWordIndexes, HintWordCharcterIndexes, Level.foundExtraWords)
             .Write(Level.puzzleType);

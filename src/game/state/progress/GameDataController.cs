@@ -14,6 +14,10 @@ sealed partial class GameDataController : Controller<GameDataController>
     /// <summary>The highest regular puzzle whose board was set up in this run.</summary>
     public int recentlyStartedPuzzle { get; set; } = -1;
 
+    /// <summary>The section and the city that the level map goes to when it next opens; empty for none.</summary>
+    public string willOpenSubLevel { get; set; } = "";
+    public string willOpenUpperLevel { get; set; } = "";
+
     public SafeInt highestPuzzleIndex
     {
         get => StaticGameDataController.highestPuzzleIndex;

@@ -36,6 +36,17 @@ public sealed class DailyPuzzleTests
         Assert.False(game.StampSlider.IsVisible);
     }
 
+    [Fact]
+    public void A_resumed_daily_board_does_not_inherit_the_regular_dictionary_button()
+    {
+        using var game = Player.AtLevel(20).PlayDaily();
+        game.Swipe(game.Level.PuzzleWords[0].word).Back().Play();
+
+        game.Swipe(game.Level.PuzzleWords[0].word).Wait(1).Back().PlayDaily();
+
+        Assert.False(DictionaryController.instance.dictionarybutton.IsVisible);
+    }
+
     [Theory]
     [InlineData(15, 18, 0)]
     [InlineData(2, 5, 25)]
