@@ -7,8 +7,12 @@ sealed partial class ShopController
     /// <summary>Where flying coins land.</summary>
     public Node coinposofshop => ShopButton.Coin;
 
-    public static void SaveCredit(int coinCount) =>
-        GameDataController.instance.credit = (int)Math.Min(int.MaxValue, (long)GameDataController.instance.credit.Value + coinCount);
+    public static void SaveCredit(int coinCount)
+    {
+        var progress = GameDataController.instance;
+        progress.credit = (int)Math.Min(int.MaxValue, (long)progress.credit.Value + coinCount);
+        progress.SaveCredit();
+    }
 
     /// <summary>Pays a reward: nine coins fly to the counter, and the balance rises once they are there.</summary>
     public Routine AnimateCoin(int coincount) => CoinFlight.Start(flight => FlyReward(flight, coincount));

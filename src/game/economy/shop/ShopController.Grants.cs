@@ -5,9 +5,12 @@ sealed partial class ShopController
 {
     public static void SetAndSaveHintCosts(int hintcount)
     {
-        PickUpHintController.instance.Grant(hintcount);
-        MultiHintController.instance.Grant(hintcount);
-        RandomHintController.instance.Grant(hintcount);
+        PickUpHintController.instance.FreePickUpHintCount += hintcount;
+        MultiHintController.instance.FreeMultiHintCount += hintcount;
+        RandomHintController.instance.FreeRandomHintCount += hintcount;
+        PickUpHintController.instance.SetPickUpHintButtonCost();
+        MultiHintController.instance.SetMultiHintButtonCost();
+        RandomHintController.instance.SetRandomHintButtonCost();
     }
 
     public void BuyCoinSucces(int coinGroup) => CoinFlight.Start(flight => AnimateCoinIAP(flight, coinGroup));

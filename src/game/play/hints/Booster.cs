@@ -30,12 +30,6 @@ abstract class Booster<T>(BoosterButton button, string freeUsesKey) : Controller
 
     public void HideButton() => LevelManager.HideButton(Button);
 
-    public void Grant(int uses)
-    {
-        FreeUses += uses;
-        ShowTerms();
-    }
-
     public void Block()
     {
         Button.Interactable = false;
