@@ -11,11 +11,25 @@ sealed class Audit
     static readonly (string Name, int Target, int Reward)[] Tasks =
         [("FinishedLevel", 10, 30), ("FoundExtraWord", 15, 30), ("WatchedRewardedVideo", 1, 25)];
 
+    static readonly Dictionary<string, int> Products = new()
+    {
+        ["coinpack1"] = 240,
+        ["coinpack2"] = 800,
+        ["coinpack3"] = 1400,
+        ["coinpack4"] = 3200,
+        ["coinpack5"] = 7200,
+        ["coinpack6"] = 20000,
+        ["starterbundle"] = 500,
+        ["dailybundle"] = 240,
+        ["weeklybundle"] = 2000,
+        ["superbundle"] = 16000,
+    };
+
     readonly Player game;
     readonly HashSet<string> earned = [];
     readonly List<string> unsettled = [];
     readonly Dictionary<string, (int Value, int Changes)> days = [];
-    int highest, coins, score, allowance, stars, starGift;
+    int highest, coins, score, allowance, stars, starGift, purchases;
     bool crashed;
     (string Name, int Number) visit = ("", 0);
     (Node Ad, double Began)? video;
@@ -23,7 +37,7 @@ sealed class Audit
     public Audit(Player game)
     {
         (this.game, highest, coins, score) = (game, game.Highest, game.Coins, game.Score);
-        Scene.Spawn(new EveryFrame(Look));
+        Scene.Spawn(new EveryFrame(Look, Hear));
     }
 
     static LevelManager Board => LevelManager.instance;
@@ -51,7 +65,7 @@ sealed class Audit
     /// <summary>Quitting pays all that is due, so nothing is carried over.</summary>
     public void Restarted()
     {
-        Scene.Spawn(new EveryFrame(Look));
+        Scene.Spawn(new EveryFrame(Look, Hear));
         Look();
         SoakFailure.Unless(crashed || game.Score == score, () => $"The score is {game.Score}, and {score} was earned.");
         unsettled.Clear();
@@ -73,6 +87,12 @@ sealed class Audit
             return;
         unsettled.Add(what);
         allowance += amount;
+    }
+
+    void Hear(LogEntry entry)
+    {
+        if (entry.Message.Contains("PurchaseProcessingResult"))
+            Earn($"purchase {++purchases}", Products[entry.Message.Split('.')[^1]]);
     }
 
     void LookAtLevels()
@@ -135,8 +155,12 @@ sealed class Audit
         _ => 20,
     };
 
-    sealed class EveryFrame(Action look) : Component
+    sealed class EveryFrame(Action look, Action<LogEntry> hear) : Component
     {
+        protected override void OnCreate() => Log.Written += hear;
+
+        protected override void OnDestroy() => Log.Written -= hear;
+
         protected override void OnFrame() => look();
     }
 }

@@ -42,7 +42,7 @@ public sealed class ShopTests
         using var game = Player.AtLevel(20).WithCoins(200).Launch().OpenShop();
 
         Assert.Equal("200", game.Buy(game.Shop.Packs[1]).CoinsShown);
-        Assert.Equal("280", game.WaitUntil(() => game.CoinsShown != "200").CoinsShown);
+        game.WaitUntil(() => game.CoinsShown == "600", "half of the coins");
         Assert.Equal("1.500", game.Buy(game.Shop.StarterBundle).Wait(2).CoinsShown);
     }
 
@@ -84,7 +84,7 @@ public sealed class ShopTests
         using var game = Player.AtLevel(20).WithCoins(0).Play();
 
         Assert.Equal(Screens.ShopPanel, game.Tap("bulb").Screen);
-        game.Back().Tap("SÍ").WatchVideo().Tap("¿OTRA VEZ?").CloseAd().Wait(3);
+        game.Back().Wait(1).Tap("SÍ").WatchVideo().Tap("¿OTRA VEZ?").CloseAd().Wait(3);
 
         Assert.Equal(20, game.Coins);
         Assert.Single(game.Box.Events, "ce_rewarded_shop_close");
