@@ -16,10 +16,11 @@ sealed partial class ShopController : Controller<ShopController>
 
     static GameManager Shell => GameManager.instance;
     static IAPManager Store => IAPManager.instance;
+    static bool AnyPanelShows => Layers.Panels.Any(panel => panel.Active);
 
     public void OpenShopPanel()
     {
-        if (ShopPanel.IsOpen)
+        if (AnyPanelShows)
             return;
         SoundManager.instance.PlaySoundFx("pop");
         ShopPanel.Scroll.Level = 1;
@@ -40,7 +41,7 @@ sealed partial class ShopController : Controller<ShopController>
         After(0.2f, () =>
         {
             // The offer does not follow a player who has gone on to something else.
-            if (Shell.ActiveScreen == currentScreen && !Layers.Panels.Any(panel => panel.Active))
+            if (Shell.ActiveScreen == currentScreen && !AnyPanelShows)
                 OpenVideoPanel();
         });
     }
