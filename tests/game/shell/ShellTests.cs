@@ -18,6 +18,19 @@ public class ShellTests
     }
 
     [Fact]
+    public void An_information_panel_leaves_the_back_key_only_its_click_until_it_is_closed()
+    {
+        using var game = Player.New().Play().Swipe("OÍR").Wait(2.2f).Swipe("RÍO").WaitForFinish().Tap("SIGUIENTE").Wait(1);
+        game.Box.Sounds.Clear();
+
+        Assert.Equal(GameManager.Screens.Gameplayscreen, game.Back().Wait(0.5f).Screen);
+        Assert.Equal(["click"], game.Box.Sounds);
+        Assert.True(game.Sees("¡BUEN VIAJE!"));
+
+        Assert.Equal(GameManager.Screens.WelcomeScreen, game.Tap("¡ENTENDIDO!").Wait(0.5f).Back().Screen);
+    }
+
+    [Fact]
     public void The_dictionary_lists_what_was_found_and_the_back_key_retraces_the_way_in()
     {
         using var game = Player.AtLevel(400).Play();
