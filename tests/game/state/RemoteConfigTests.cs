@@ -25,6 +25,15 @@ public class RemoteConfigTests
         Assert.Equal(5, game.Box.LogLines.Count(line => line.Contains("wrong form")));
     }
 
+    [Fact]
+    public void The_built_in_reminder_texts_end_cleanly()
+    {
+        using var game = Player.New().Launch();
+
+        Assert.Equal(["***  te extraño👁️", "¿Quieres divertirte un poco hoy? 📚🤔🧠"], RemoteConfigController.noti_type_1.Split('-'));
+        Assert.DoesNotContain('\uFFFD', RemoteConfigController.noti_type_1 + RemoteConfigController.noti_type_2 + RemoteConfigController.noti_type_3);
+    }
+
     [Theory]
     [InlineData("Backend", "Healthy", false, true)]
     [InlineData("Backend", "Fail", true, false)]
