@@ -25,6 +25,21 @@ public class RemoteConfigTests
         Assert.Equal(5, game.Box.LogLines.Count(line => line.Contains("wrong form")));
     }
 
+    [Theory]
+    [InlineData("Healthy", true, false, new[] { 9 })]
+    [InlineData("Fail", false, true, new[] { 4, 14, 24 })]
+    [InlineData("Stall", false, true, new[] { 4, 14, 24 })]
+    public void Fetched_cloud_values_reach_their_readers_and_a_failed_fetch_keeps_the_defaults(
+        string fetch, bool cloudButton, bool interstitialsOff, int[] rateUsLevels)
+    {
+        using var game = Player.AtLevel(4).WithSetting("Services:RemoteConfig", fetch).WithRemoteConfig("FacebookEnabled", true)
+            .WithRemoteConfig("and_interstitial_startlevel", 3).WithRemoteConfig("and_showlevel_rateus", "9").Launch().Wait(1);
+
+        Assert.Equal(cloudButton, GameManager.instance.WellcomeScreen.FacebookConnectButtonOnMainmenu.Active);
+        Assert.Equal(interstitialsOff, StaticGameDataController.IsAdsRemoved(StaticGameDataController.InterstitialAds));
+        Assert.Equal(rateUsLevels, FirebaseRemoteConfigController.RateUsLevels);
+    }
+
     [Fact]
     public void The_built_in_reminder_texts_end_cleanly()
     {
