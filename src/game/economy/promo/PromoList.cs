@@ -11,7 +11,7 @@ sealed partial record PromoList(List<PromotedGame> Games, bool IsWhole)
 {
     // The name is joined to the player's folder, so it may be neither a path, nor a device, nor one of the game's own files.
     [GeneratedRegex(@"\A(?!(con|prn|aux|nul|com\d|lpt\d) *\.)\w[\w .()+-]{0,99}\.(mp4|m4v|mov|webm|mkv)\z", RegexOptions.IgnoreCase)]
-    private static partial Regex PlainVideoName { get; }
+    static partial Regex PlainVideoName { get; }
 
     /// <summary>Null when the text does not begin with a count.</summary>
     public static PromoList? Parse(string text)
