@@ -3,6 +3,29 @@ namespace LetrasViajeras.Tests;
 public class ShellTests
 {
     [Fact]
+    public async Task The_main_scene_takes_over_once_the_splash_plane_has_landed_with_the_loading_bar_full()
+    {
+        // With the built-in data at hand, only the splash can keep the main scene waiting.
+        await Task.WhenAll(BuiltIn.All);
+        using var box = new Sandbox().Boot();
+        GameApp.Start();
+        var splash = Scene.Find<SplashAnimationController>()!;
+        var bar = Scene.Root.Children.OfType<SplashView>().Single().Progress;
+
+        var (frames, lastBar) = (0, 0f);
+        for (; Scene.Find<GameManager>() is null; frames++)
+        {
+            lastBar = bar.Value;
+            box.Step();
+        }
+
+        Assert.True(splash.HasLanded);
+        Assert.InRange(frames * box.FrameSeconds, 2.5f, 2.7f);
+        Assert.Equal(1, lastBar);
+        Assert.Equal(["bgmusic", "moveword", "flyby"], box.Sounds.Take(3));
+    }
+
+    [Fact]
     public void The_back_key_leads_from_the_level_to_the_menu_and_to_the_exit_prompt()
     {
         using var game = Player.AtLevel(5).Launch();
