@@ -27,7 +27,7 @@ sealed class Audit
 
     readonly Player game;
     readonly HashSet<string> earned = [];
-    readonly List<string> unsettled = [];
+    readonly List<(string What, int Amount)> unsettled = [];
     readonly Dictionary<string, (int Value, int Changes)> days = [];
     int highest, coins, score, allowance, stars, starGift, purchases;
     bool crashed;
@@ -50,7 +50,7 @@ sealed class Audit
 
         var gain = Math.Max(0, game.Coins - coins);
         SoakFailure.Unless(game.Coins >= 0, () => $"The balance is {game.Coins}.");
-        SoakFailure.Unless(gain <= allowance, () => $"{gain} coins arrived, with {allowance} due for: {string.Join(", ", unsettled)}.");
+        SoakFailure.Unless(gain <= allowance, () => $"{gain} coins arrived, with {allowance} due for: {string.Join(", ", unsettled.Select(item => item.What))}.");
         SoakFailure.Unless(game.Score <= score, () => $"The score is {game.Score}, and {score} was earned.");
         (coins, allowance) = (game.Coins, allowance - gain);
     }
@@ -58,18 +58,22 @@ sealed class Audit
     /// <summary>What was earned and not yet saved is lost in a crash, and may be earned again.</summary>
     public void Crashed()
     {
-        earned.ExceptWith(unsettled);
+        earned.ExceptWith(unsettled.Select(item => item.What));
         crashed = true;
     }
 
-    /// <summary>Quitting pays all that is due, so nothing is carried over.</summary>
+    /// <summary>
+    /// Quitting pays all that is due, so nothing is carried over but what the new run earned while it started, such as the
+    /// day's gift, which opens as soon as a video is ready.
+    /// </summary>
     public void Restarted()
     {
         Scene.Spawn(new EveryFrame(Look, Hear));
+        var before = unsettled.Count;
         Look();
         SoakFailure.Unless(crashed || game.Score == score, () => $"The score is {game.Score}, and {score} was earned.");
-        unsettled.Clear();
-        (score, allowance, crashed, video) = (game.Score, 0, false, null);
+        unsettled.RemoveRange(0, before);
+        (score, allowance, crashed, video) = (game.Score, Math.Min(allowance, unsettled.Sum(item => item.Amount)), false, null);
     }
 
     static IEnumerable<(int, int)> CellsOf(IEnumerable<PuzzleWord> words) => words.SelectMany(word => word.Cells());
@@ -85,7 +89,7 @@ sealed class Audit
     {
         if (!earned.Add(what))
             return;
-        unsettled.Add(what);
+        unsettled.Add((what, amount));
         allowance += amount;
     }
 
