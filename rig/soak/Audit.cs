@@ -46,6 +46,7 @@ sealed class Audit
     {
         LookAtLevels();
         LookAtDailies();
+        LookAtQuiz();
         LookAtVideo();
 
         var gain = Math.Max(0, game.Coins - coins);
@@ -135,6 +136,13 @@ sealed class Audit
         if (Board is { HasLevel: true, IsDaily: true } && Board.CheckGameOver())
             Earn($"puzzle of day {puzzleDay}", Board.foundExtraWords.Count + (starGift = Tally.StarGift(stars, stars + 3)));
         stars = Preferences.GetInt("TotalGainedStar");
+    }
+
+    /// <summary>A right answer wins the prize of the quiz, which is offered once a level.</summary>
+    void LookAtQuiz()
+    {
+        if (TestPuzzleManager.Instance.HasUnclaimedPrize)
+            Earn($"quiz prize on {visit}", QuizPrize);
     }
 
     void LookAtVideo()
