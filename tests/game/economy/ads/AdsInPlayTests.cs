@@ -49,6 +49,30 @@ public sealed class AdsInPlayTests
         Assert.Equal(10 + paid, game.Coins);
     }
 
+    /// <summary>What a video pays is decided by the source set last, as it stands when the reward comes.</summary>
+    [Theory]
+    [InlineData("InGame", "InGame", 20)]
+    [InlineData("AfterShopPanelClosed", "AfterShopPanelClosed", 20)]
+    [InlineData("TestPuzzle", "TestPuzzle", 100)]
+    [InlineData("Wheel", "Wheel", 0)]
+    [InlineData("None", "None", 0)]
+    [InlineData("TestPuzzle", "InGame", 20)]
+    [InlineData("InGame", "None", 0)]
+    public void A_watched_video_pays_for_the_source_of_the_moment(
+        string asked, string atTheEnd, int paid)
+    {
+        using var game = Player.AtLevel(20).WithCoins(10).Launch().ClosePopUps();
+        var shop = ShopController.instance;
+
+        shop.rewardedVideoSource = Enum.Parse<RewardedVideoSource>(asked);
+        AdsController.ShowRewarded();
+        game.WaitUntil(() => game.Ad is { IsVideo: true }, "a video").Wait(1);
+        shop.rewardedVideoSource = Enum.Parse<RewardedVideoSource>(atTheEnd);
+        game.WatchVideo().Wait(4);
+
+        Assert.Equal(10 + paid, game.Coins);
+    }
+
     [Fact]
     public void The_doubled_section_gift_is_still_on_offer_after_a_video_left_early()
     {
