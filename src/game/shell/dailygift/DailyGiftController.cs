@@ -31,7 +31,7 @@ sealed class DailyGiftController : Component
         ShopController.instance.AnimateCoin(credittoadd);
     }
 
-    /// <summary>The plain gift goes with the panel, even if the video is not watched to its end.</summary>
+    /// <summary>A watched video pays twice the gift; without one nothing is paid, as the panel has closed.</summary>
     public void OnDailyGiftWatch2XButtonClicked()
     {
         DailyGiftPanel.DoubleCollectButton.Clickable = false;
