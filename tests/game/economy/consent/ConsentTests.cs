@@ -90,6 +90,7 @@ public sealed class ConsentTests : IDisposable
 
         Assert.Equal(lookups, web.Lookups);
         Assert.Equal(TimeSpan.FromSeconds(2), web.Patience);
+        Assert.DoesNotContain(bench.Box.LogLines, line => line.Contains(Settings.Text("Endpoints:Geolocation")));
     }
 
     [Theory]
