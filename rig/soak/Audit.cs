@@ -51,7 +51,8 @@ sealed class Audit
 
         var gain = Math.Max(0, game.Coins - coins);
         SoakFailure.Unless(game.Coins >= 0, () => $"The balance is {game.Coins}.");
-        SoakFailure.Unless(gain <= allowance, () => $"{gain} coins arrived, with {allowance} due for: {string.Join(", ", unsettled.Select(item => item.What))}.");
+        SoakFailure.Unless(gain <= allowance, () =>
+            $"{gain} coins arrived, with {allowance} due for: {string.Join(", ", unsettled.Select(item => item.What))}.");
         SoakFailure.Unless(game.Score <= score, () => $"The score is {game.Score}, and {score} was earned.");
         (coins, allowance) = (game.Coins, allowance - gain);
     }
