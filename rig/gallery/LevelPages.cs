@@ -79,7 +79,9 @@ static class LevelPages
         using (var game = Player.AtLevel(10).WithoutPreference("ShowPickUpHint").Play())
         {
             gallery.Shoot("booster-pickup-tutorial");
-            game.Tap("target").Wait(0.5f).Tap(LevelManager.instance.FindAllAvailableCellForPickUpBooster()[0]).Wait(1).Tap("target").Wait(0.5f);
+            game.Tap("target").Wait(1.6f);
+            gallery.Shoot("booster-pickup-tutorial-choose");
+            game.Tap(LevelManager.instance.FindAllAvailableCellForPickUpBooster()[0]).Wait(1).Tap("target").Wait(0.5f);
             gallery.Shoot("booster-pickup");
             game.Tap("CANCELAR").Tap("stars").Wait(0.5f);
             gallery.Shoot("booster-locked");
@@ -87,8 +89,12 @@ static class LevelPages
             gallery.Shoot("board-watch-button");
         }
 
-        using (Player.AtLevel(37).WithoutPreference("ShowMultiHint").Play())
+        using (var game = Player.AtLevel(37).WithoutPreference("ShowMultiHint").Play())
+        {
             gallery.Shoot("booster-multi-tutorial");
+            game.Tap("stars").Wait(0.65f);
+            gallery.Shoot("booster-multi-reveal");
+        }
     }
 
     [GalleryPage]
