@@ -85,7 +85,9 @@ static class LevelPages
             gallery.Shoot("booster-pickup");
             game.Tap("CANCELAR").Tap("stars").Wait(0.5f);
             gallery.Shoot("booster-locked");
-            game.Wait(55);
+            game.WaitUntil(() => RandomHintController.instance.RandomHintButton.Scale > 1.15f, "the hint button to beat");
+            gallery.Shoot("board-hint-pulse");
+            game.WaitUntil(() => WatchButtonController.instance.showWathcButtonInGame, "the watch button", seconds: 60).Wait(3);
             gallery.Shoot("board-watch-button");
         }
 
