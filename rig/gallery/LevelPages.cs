@@ -79,16 +79,24 @@ static class LevelPages
         using (var game = Player.AtLevel(10).WithoutPreference("ShowPickUpHint").Play())
         {
             gallery.Shoot("booster-pickup-tutorial");
-            game.Tap("target").Wait(0.5f).Tap(LevelManager.instance.FindAllAvailableCellForPickUpBooster()[0]).Wait(1).Tap("target").Wait(0.5f);
+            game.Tap("target").Wait(1.6f);
+            gallery.Shoot("booster-pickup-tutorial-choose");
+            game.Tap(LevelManager.instance.FindAllAvailableCellForPickUpBooster()[0]).Wait(1).Tap("target").Wait(0.5f);
             gallery.Shoot("booster-pickup");
             game.Tap("CANCELAR").Tap("stars").Wait(0.5f);
             gallery.Shoot("booster-locked");
-            game.Wait(55);
+            game.WaitUntil(() => RandomHintController.instance.RandomHintButton.Scale > 1.15f, "the hint button to beat");
+            gallery.Shoot("board-hint-pulse");
+            game.WaitUntil(() => WatchButtonController.instance.showWathcButtonInGame, "the watch button", seconds: 60).Wait(3);
             gallery.Shoot("board-watch-button");
         }
 
-        using (Player.AtLevel(37).WithoutPreference("ShowMultiHint").Play())
+        using (var game = Player.AtLevel(37).WithoutPreference("ShowMultiHint").Play())
+        {
             gallery.Shoot("booster-multi-tutorial");
+            game.Tap("stars").Wait(0.65f);
+            gallery.Shoot("booster-multi-reveal");
+        }
     }
 
     [GalleryPage]

@@ -14,6 +14,8 @@ static class ShopPages
         gallery.Shoot("shop-bundle-bought");
         game.Wait(2).Back().Wait(1);
         gallery.Shoot("shop-watch");
+        game.Tap("SÍ").WatchVideo().Wait(1.5f);
+        gallery.Shoot("shop-watch-again");
         game.Back().Wait(1);
         ShopController.instance.OpenDontLikeAdsPanel();
         game.Wait(1);

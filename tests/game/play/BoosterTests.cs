@@ -74,6 +74,18 @@ public class BoosterTests
     }
 
     [Fact]
+    public void A_bundle_bought_in_play_shows_on_the_booster_buttons_at_once()
+    {
+        using var game = Player.AtLevel(40).WithPreference("FreeRandomHintCount", 0).WithPreference("FreeMultiHintCount", 0).Play();
+        Button[] buttons = [RandomHintController.instance.RandomHintButton, MultiHintController.instance.MultiHintButton, PickUpHintController.instance.PickUpHintButton];
+        Assert.Equal(["40", "200", "x2"], buttons.Select(Terms));
+
+        game.OpenShop().Buy(game.Shop.StarterBundle);
+
+        Assert.Equal(["x2", "x2", "x4"], buttons.Select(Terms));
+    }
+
+    [Fact]
     public void A_locked_booster_names_the_level_that_unlocks_it()
     {
         using var game = Player.AtLevel(9).Play().Tap("target").Wait(0.5f);
@@ -102,4 +114,6 @@ public class BoosterTests
         Assert.Equal((0, 2), (game.Coins, Preferences.GetInt(freeUses)));
         Assert.False(game.Restart().Play().Sees("¡Nueva pista!"));
     }
+
+    static string Terms(Node button) => string.Join(" ", button.Descendants().OfType<Label>().Where(label => label.IsVisible).Select(label => label.Text));
 }

@@ -85,6 +85,19 @@ public class FinishTests
     }
 
     [Fact]
+    public void A_doubled_section_gift_leaves_nothing_for_the_plain_buttons()
+    {
+        using var game = Player.AtLevel(9).Play().Solve().WaitForFinish();
+        var (before, gift) = (game.Coins, Sight.Visible<SectionGiftBox>().Single());
+
+        game.Tap("RECOGER 40").WatchVideo().TapAt(gift.CollectPlain.Middle).TapAt(gift.CollectButton.Middle);
+        SectionGiftAnimator.instance.OnClickCollectButton();
+
+        game.WaitForBoard().Wait(3);
+        Assert.Equal(("10", before + 40), (game.Level.name, game.Coins));
+    }
+
+    [Fact]
     public void A_section_gift_of_nothing_still_leads_on()
     {
         using var game = Player.AtLevel(9).WithRemoteSetting("level_finish_gift_coin", 0).Play();

@@ -5,7 +5,7 @@ public class TutorialTests
     [Fact]
     public void A_new_player_is_shown_both_words_and_cannot_leave_until_then()
     {
-        using var game = Player.New().Play().Back().Tap("back");
+        using var game = Player.New().Play().Back().Tap("back").Tap("levels").Tap("gear").Tap(ShopController.instance.ShopButton).Wait(0.5f);
         Assert.Equal(GameManager.Screens.Gameplayscreen, game.Screen);
         Assert.True(game.Sees("OÍR"));
 
