@@ -1,3 +1,4 @@
+using System.Text;
 using LetrasViajeras.Tools;
 using static LetrasViajeras.Tests.Desk;
 
@@ -25,6 +26,17 @@ public class JobCommandsTests
 
         Succeeds(desk, "spell-list Word4.txt out.txt");
         Assert.Equal("losa, los, ola, sol, sola\n", desk["out.txt"]);
+    }
+
+    [Fact]
+    public void A_list_that_stores_accents_as_separate_marks_reads_as_whole_letters()
+    {
+        using var desk = new Desk();
+        desk[FileManager.FilteredList] = "violín\nlimón\n".Normalize(NormalizationForm.FormD);
+
+        Succeeds(desk, "cut-list 6");
+
+        Assert.Equal("violín\n", desk["Word6.txt"]);
     }
 
     [Theory]
