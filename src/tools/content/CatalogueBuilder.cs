@@ -9,6 +9,9 @@ sealed class CatalogueBuilder(List<Answer> answers, Journey journey, LevelCreato
     /// <summary>Shares no factor with the number of sections, so consecutive days show different cities.</summary>
     const int DailySectionStride = 25;
 
+    /// <summary>Words that a wheel must not read out in its own order.</summary>
+    public IReadOnlySet<string> Coarse { get; init; } = new HashSet<string>();
+
     public readonly List<Puzzle> Regular = [];
     public readonly List<Puzzle> Daily = [];
 
@@ -82,7 +85,7 @@ sealed class CatalogueBuilder(List<Answer> answers, Journey journey, LevelCreato
             if (CompactLayout.Find(creator, words.FindAll(word => word != bonusWord), bonusWord, random) is not { } puzzle)
                 continue;
 
-            puzzle.LettersInPuzzle = choice.Wheel.Scrambled(random);
+            puzzle.LettersInPuzzle = choice.Wheel.Scrambled(random, Coarse);
             chooser.Accept(choice.Words);
             unusedWheels.Remove(choice.Wheel);
             return puzzle;

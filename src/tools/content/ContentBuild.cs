@@ -12,7 +12,7 @@ static class ContentBuild
         var journey = Journey.Read(Path.Combine(content.Sources, "journey.tsv"));
         Log.Info($"Dictionary: {lexicon.HeadwordCount} headwords, {lexicon.Items.Count} keys, {lexicon.Answers.Count} answers");
 
-        var builder = new CatalogueBuilder(lexicon.Answers, journey, new LevelCreator(workshop));
+        var builder = new CatalogueBuilder(lexicon.Answers, journey, new LevelCreator(workshop)) { Coarse = lexicon.Coarse };
         foreach (var progress in builder.Build())
         {
             if (progress.Done % LevelsPerReport == 0 || progress.Done == progress.Total)

@@ -12,6 +12,9 @@ sealed class Lexicon
 
     public readonly List<DictonaryItem> Items = [];
     public readonly List<Answer> Answers = [];
+
+    /// <summary>Spellings with a coarse sense, which no wheel should read out either.</summary>
+    public readonly HashSet<string> Coarse = [];
     public readonly int HeadwordCount;
 
     /// <param name="extraOnly">Forms that are accepted but would make poor answers, though their headword is a good one.</param>
@@ -31,8 +34,10 @@ sealed class Lexicon
             var alsoMeans = own is null || own == best ? "" : $"<br>Con otro sentido: {own.Text}";
             Items.Add(new(spelling.Key, best.Text + alsoMeans));
 
-            if (best.CanBeAnswer && spelling.Key.Length >= ShortestAnswer && !extraOnly.Contains(best.Word)
-                && !spelling.Any(reading => reading.ForbidsAnswer))
+            var coarse = spelling.Any(reading => reading.ForbidsAnswer);
+            if (coarse)
+                Coarse.Add(spelling.Key);
+            if (best.CanBeAnswer && spelling.Key.Length >= ShortestAnswer && !extraOnly.Contains(best.Word) && !coarse)
             {
                 // GATA may have a line of its own and still belongs with GATO.
                 var family = spelling.FirstOrDefault(reading => reading.CanBeAnswer && reading.IsFeminine, best).Head.Word;

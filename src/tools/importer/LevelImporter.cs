@@ -103,7 +103,7 @@ sealed partial class LevelImporter(Workshop workshop, PuzzleTester tester) : Com
         NewInfoText.Text = workshop.Jobs.Do(title, () =>
         {
             var fileName = Required(NewFileInputField);
-            var lines = File.ReadAllLines(ExistingPath(fileName));
+            string[] lines = [.. File.ReadAllLines(ExistingPath(fileName)).Select(line => line.Normalize())];
             if (lines.Length != lineCount)
                 throw new InputException($"{fileName} file line is not {lineCount}");
             if (!int.TryParse(lines[0], out _))
@@ -113,7 +113,7 @@ sealed partial class LevelImporter(Workshop workshop, PuzzleTester tester) : Com
         }) ?? "Ends";
     }
 
-    void LoadFromDisc(string filename) => jsonPuzzles = PuzzleList.Parse(File.ReadAllText(ExistingPath(filename)));
+    void LoadFromDisc(string filename) => jsonPuzzles = PuzzleList.Parse(File.ReadAllText(ExistingPath(filename)).Normalize());
 
     string ExistingPath(string fileName) =>
         workshop.Data.Has(fileName) ? workshop.Data.PathOf(fileName) : throw new InputException(fileName + " is not exist");

@@ -9,6 +9,8 @@ sealed class FileManager(Workshop workshop) : Component
     const string FirstRawList = "tr1.txt";
     const string SecondRawList = "tr2.txt";
     const int WordsPerStep = 10;
+    const int ShortestWord = 3;
+    const int LongestWord = 7;
 
     /// <summary>The word length that the length operations work on.</summary>
     public int len = 5;
@@ -16,18 +18,19 @@ sealed class FileManager(Workshop workshop) : Component
     public string LengthList => $"Word{len}.txt";
     public string SpelledList => $"LListof{len}Word.txt";
 
-    public void CreateNewFile() => workshop.Jobs.Start($"Write {SpelledList}", FindWordsByLength(LengthList, SpelledList));
+    public void CreateNewFile() =>
+        workshop.Jobs.Start($"Write {SpelledList}", ForOneLength(() => FindWordsByLength(LengthList, SpelledList)));
 
     public IEnumerable<Progress> MergeTwoFile() =>
         WriteNextStep(MergedList, () =>
-            Lines(FirstRawList).Union(Lines(SecondRawList)).Order().Where(word => word.Length is >= 3 and <= 7));
+            Lines(FirstRawList).Union(Lines(SecondRawList)).Order().Where(word => word.Length is >= ShortestWord and <= LongestWord));
 
     public IEnumerable<Progress> DeleteKesmeisatertiolanlarWords() =>
         WriteNextStep(FilteredList, () =>
             WordLists.Lines(readFileIntoString(MergedList).Replace('â', 'a').Replace('î', 'i').Replace("'", "")).Distinct());
 
     public IEnumerable<Progress> Find4Words() =>
-        WriteNextStep(LengthList, () => Lines(FilteredList).Where(word => word.Length == len));
+        ForOneLength(() => WriteNextStep(LengthList, () => Lines(FilteredList).Where(word => word.Length == len)));
 
     public IEnumerable<Progress> FindWordsByLength(string filenamefrom, string filenameto)
     {
@@ -83,6 +86,15 @@ sealed class FileManager(Workshop workshop) : Component
         string[] spelled = [.. WordLists.SpelledFrom(find, words)];
         Log.Info(string.Join(",", spelled));
         return WordLists.FindWordsInArray(find, spelled);
+    }
+
+    /// <summary>The merged list holds words of 3 to 7 letters only, so no other length names a file.</summary>
+    IEnumerable<Progress> ForOneLength(Func<IEnumerable<Progress>> job)
+    {
+        if (len is < ShortestWord or > LongestWord)
+            throw new InputException($"The word length must be {ShortestWord} to {LongestWord}, not {len}.");
+        foreach (var progress in job())
+            yield return progress;
     }
 
     string[] Lines(string name) => WordLists.Lines(readFileIntoString(name));

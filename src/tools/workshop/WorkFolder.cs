@@ -17,10 +17,11 @@ sealed class WorkFolder(string root)
 
     public bool Has(string name) => File.Exists(PathOf(name));
 
+    /// <summary>The text of a file, with each accented letter as one character, however the editor that wrote it stored it.</summary>
     public string readFileIntoString(string FileName)
     {
         if (Has(FileName))
-            return File.ReadAllText(PathOf(FileName));
+            return File.ReadAllText(PathOf(FileName)).Normalize();
         Log.Info("not exist..." + PathOf(FileName));
         missing.Add(FileName);
         return "";

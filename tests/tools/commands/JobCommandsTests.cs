@@ -1,3 +1,4 @@
+using System.Text;
 using LetrasViajeras.Tools;
 using static LetrasViajeras.Tests.Desk;
 
@@ -25,6 +26,17 @@ public class JobCommandsTests
 
         Succeeds(desk, "spell-list Word4.txt out.txt");
         Assert.Equal("losa, los, ola, sol, sola\n", desk["out.txt"]);
+    }
+
+    [Fact]
+    public void A_list_that_stores_accents_as_separate_marks_reads_as_whole_letters()
+    {
+        using var desk = new Desk();
+        desk[FileManager.FilteredList] = "violín\nlimón\n".Normalize(NormalizationForm.FormD);
+
+        Succeeds(desk, "cut-list 6");
+
+        Assert.Equal("violín\n", desk["Word6.txt"]);
     }
 
     [Theory]
@@ -89,6 +101,8 @@ public class JobCommandsTests
     [InlineData("all-words out.txt --to 3", "within 1 to 2")]
     [InlineData("all-words ../out.txt", "not the name of a file in")]
     [InlineData("pair-words in.txt out.txt", "1 entries for 2 records")]
+    [InlineData("cut-list 0", "The word length must be 3 to 7, not 0.")]
+    [InlineData("cut-list 8", "The word length must be 3 to 7, not 8.")]
     public void Bad_input_fails_the_command_and_writes_nothing(string command, string problem)
     {
         using var desk = new Desk(Casa(), Sol());
@@ -98,7 +112,7 @@ public class JobCommandsTests
 
         Assert.Equal(1, exitCode);
         Assert.Contains(problem, errors);
-        Assert.False(desk.Workshop.Data.Has("out.txt"));
+        Assert.Equal(["in.txt"], Directory.GetFiles(desk.Workshop.Data.Root).Select(Path.GetFileName));
     }
 
     static string Succeeds(Desk desk, string command)

@@ -53,6 +53,7 @@ public class ShippedContentTests
         Assert.Distinct(All.Select(level => Letters.Sorted(level.LettersInPuzzle)));
         Assert.All(All, level => Assert.Contains(level.Words(), word => word.Length == level.LettersInPuzzle.Length));
         Assert.All(All.Skip(1), level => Assert.DoesNotContain(level.LettersInPuzzle, level.Words()));
+        Assert.Empty(All.Select(level => level.LettersInPuzzle).Intersect(Lexicon.Read(Content.Sources).Coarse));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using LetrasViajeras.Tools;
 using static LetrasViajeras.Tests.Desk;
 
@@ -13,7 +14,8 @@ public class LevelImporterTests
     {
         using var desk = new Desk(Sol());
 
-        var author = ImportFile(desk, "Add levels", $"2\nplaza,,cabaña\nFF0000,00FF00\nS\nLIMA\nLima\n{Json(18)}\n");
+        var decomposed = "cabaña".Normalize(NormalizationForm.FormD);
+        var author = ImportFile(desk, "Add levels", $"2\nplaza,,{decomposed}\nFF0000,00FF00\nS\nLIMA\nLima\n{Json(18)}\n");
 
         Assert.Contains("Ends", Sight.Texts);
         Assert.Equal("2|PLAZA 1|FF0000|S1|LIMA|Lima", Titles(desk.Levels[1]));
