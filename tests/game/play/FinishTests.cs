@@ -105,6 +105,26 @@ public class FinishTests
         Assert.Equal(("10", 200), (game.Solve().NextLevel().Level.name, game.Coins));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_resumed_board_on_which_every_word_is_found_ends_the_level(bool lastWordByHints)
+    {
+        var words = Player.Levels[19].PuzzleWords;
+        var (found, hinted) = lastWordByHints ? (Enumerable.Range(1, words.Count - 1), words[0].word.Length) : (Enumerable.Range(0, words.Count), 0);
+        using var game = Player.AtLevel(20)
+            .WithPreference("PuzzleIndexToSave", 19)
+            .WithPreference("PuzzleWordIndexes", string.Join(',', found))
+            .WithPreference("HintWordIndexes", string.Join(',', Enumerable.Repeat(0, hinted)))
+            .WithPreference("HintWordCharcterIndexes", string.Join(',', Enumerable.Range(0, hinted)))
+            .Launch().ClosePopUps().Tap("JUGAR");
+
+        game.WaitForFinish();
+
+        Assert.Equal((GameManager.Screens.LevelFinishPanel, 20, Snapshot.NoPuzzle), (game.Screen, game.Highest, Snapshot.ReadIndex(LevelManager.PuzzleType.RegularPuzzle)));
+        Assert.Equal("21", game.NextLevel().Level.name);
+    }
+
     [Fact]
     public void The_developer_solve_ends_the_level()
     {
