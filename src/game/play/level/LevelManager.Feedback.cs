@@ -139,7 +139,7 @@ sealed partial class LevelManager
 
     LetterTile FlyingLetter(string word, int index)
     {
-        var letter = Stage.Add(new LetterTile(word[index], LevelColor, FlyingLetterSide));
+        var letter = Flights.Add(new LetterTile(word[index], LevelColor, FlyingLetterSide));
         letter.WorldPosition = ControlsPanel.PlaceInBubble(index, word.Length);
         return letter;
     }
