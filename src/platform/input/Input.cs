@@ -11,9 +11,9 @@ public static class Input
 {
     const float DragThreshold = 18;
 
-    // A fast finger is reported far apart. What lies between two reports is looked for this often, about a pixel of the
-    // window as it opens, so nothing that the finger passed over is missed.
-    const float CrossingStep = 2;
+    // A fast finger is reported far apart. What lies between two reports is looked for this often, two pixels of the
+    // window as it opens: a letter of the wheel is missed only when the finger grazes it by far less than a pixel.
+    const float CrossingStep = 4;
 
     static Node? pressed;
     static Node? entered;
