@@ -125,6 +125,18 @@ public class FinishTests
         Assert.Equal("21", game.NextLevel().Level.name);
     }
 
+    [Theory]
+    [InlineData(19, true, "lvl020")]
+    [InlineData(49, true, null)]
+    [InlineData(49, false, "lvl050")]
+    [InlineData(20, false, null)]
+    public void A_milestone_is_sent_at_its_level_unless_a_new_player_got_there_too_fast(int number, bool isNewUser, string? token)
+    {
+        using var game = Player.AtLevel(number).WithPreference(FraudPreventionHelper.IsNewUserKey, isNewUser ? 1 : 0).Play().Solve().WaitForFinish();
+
+        Assert.Equal(token is null ? [] : [token], game.Box.Events.Where(name => name.StartsWith("lvl") || name.StartsWith("city")));
+    }
+
     [Fact]
     public void The_developer_solve_ends_the_level()
     {
