@@ -58,6 +58,24 @@ static class LevelPages
         gallery.Shoot("finish");
     }
 
+    /// <summary>Each verdict on a traced word, caught in the middle of its animation.</summary>
+    [GalleryPage]
+    static void Verdicts(Gallery gallery)
+    {
+        using var game = Player.AtLevel(400).Play();
+        var (word, extra) = (game.Level.PuzzleWords[0].word, game.ExtraWords[0]);
+        game.Swipe(word).Wait(0.5f);
+        gallery.Shoot("verdict-new-word");
+        game.Wait(2).Swipe(word).Wait(0.3f);
+        gallery.Shoot("verdict-found-again");
+        game.Wait(1).Swipe(game.Nonsense).Wait(0.05f);
+        gallery.Shoot("verdict-wrong-word");
+        game.Wait(1).Swipe(extra).Wait(0.45f);
+        gallery.Shoot("verdict-extra-word");
+        game.Wait(2).Swipe(extra).Wait(0.15f);
+        gallery.Shoot("verdict-extra-word-again");
+    }
+
     [GalleryPage]
     static void Introductions(Gallery gallery)
     {

@@ -11,6 +11,10 @@ public static class Input
 {
     const float DragThreshold = 18;
 
+    // A fast finger is reported far apart. What lies between two reports is looked for this often, two pixels of the
+    // window as it opens: a letter of the wheel is missed only when the finger grazes it by far less than a pixel.
+    const float CrossingStep = 4;
+
     static Node? pressed;
     static Node? entered;
     static ScrollView? scrollCandidate;
@@ -39,6 +43,7 @@ public static class Input
 
     public static void Move(Vector2 position)
     {
+        var from = Position;
         Position = position;
         if (!IsDown)
             return;
@@ -52,11 +57,16 @@ public static class Input
         }
 
         Deliver(pressed, static node => node.OnPointerDrag(Position));
-        var target = TargetAt(position);
-        if (target == entered)
-            return;
-        entered = target;
-        Deliver(target, static node => node.OnPointerEnter(Position));
+        var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, position) / CrossingStep));
+        for (var step = 1; step <= steps && IsDown; step++)
+        {
+            var point = Vector2.Lerp(from, position, (float)step / steps);
+            var target = TargetAt(point);
+            if (target == entered)
+                continue;
+            entered = target;
+            Deliver(target, node => node.OnPointerEnter(point));
+        }
     }
 
     public static void Release(Vector2 position)

@@ -105,6 +105,38 @@ public class FinishTests
         Assert.Equal(("10", 200), (game.Solve().NextLevel().Level.name, game.Coins));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_resumed_board_on_which_every_word_is_found_ends_the_level(bool lastWordByHints)
+    {
+        var words = Player.Levels[19].PuzzleWords;
+        var (found, hinted) = lastWordByHints ? (Enumerable.Range(1, words.Count - 1), words[0].word.Length) : (Enumerable.Range(0, words.Count), 0);
+        using var game = Player.AtLevel(20)
+            .WithPreference("PuzzleIndexToSave", 19)
+            .WithPreference("PuzzleWordIndexes", string.Join(',', found))
+            .WithPreference("HintWordIndexes", string.Join(',', Enumerable.Repeat(0, hinted)))
+            .WithPreference("HintWordCharcterIndexes", string.Join(',', Enumerable.Range(0, hinted)))
+            .Launch().ClosePopUps().Tap("JUGAR");
+
+        game.WaitForFinish();
+
+        Assert.Equal((GameManager.Screens.LevelFinishPanel, 20, Snapshot.NoPuzzle), (game.Screen, game.Highest, Snapshot.ReadIndex(LevelManager.PuzzleType.RegularPuzzle)));
+        Assert.Equal("21", game.NextLevel().Level.name);
+    }
+
+    [Theory]
+    [InlineData(19, true, "lvl020")]
+    [InlineData(49, true, null)]
+    [InlineData(49, false, "lvl050")]
+    [InlineData(20, false, null)]
+    public void A_milestone_is_sent_at_its_level_unless_a_new_player_got_there_too_fast(int number, bool isNewUser, string? token)
+    {
+        using var game = Player.AtLevel(number).WithPreference(FraudPreventionHelper.IsNewUserKey, isNewUser ? 1 : 0).Play().Solve().WaitForFinish();
+
+        Assert.Equal(token is null ? [] : [token], game.Box.Events.Where(name => name.StartsWith("lvl") || name.StartsWith("city")));
+    }
+
     [Fact]
     public void The_developer_solve_ends_the_level()
     {

@@ -98,6 +98,22 @@ public class JudgeTests
     }
 
     [Fact]
+    public void A_word_released_after_the_level_has_ended_is_neither_counted_nor_saved()
+    {
+        using var game = Player.AtLevel(400).Play();
+        var extra = game.ExtraWords[0];
+
+        game.Hold(game.PathOf(extra));
+        Board.GameoverDebug();
+        game.Wait(game.Level.PuzzleWords.Count + 0.5f);
+        Input.Release(game.PathOf(extra)[^1]);
+        game.Wait(1);
+
+        Assert.Equal((Snapshot.NoPuzzle, 0), (Snapshot.ReadIndex(LevelManager.PuzzleType.RegularPuzzle), Board.foundExtraWords.Count));
+        Assert.Equal("401", game.Restart().Play().Level.name);
+    }
+
+    [Fact]
     public void Letters_in_flight_never_land_on_another_board()
     {
         using var game = Player.AtLevel(20).Play();

@@ -15,6 +15,17 @@ public class RulesTests
     }
 
     [Theory]
+    [InlineData(300, 6, 75, 112.5)]
+    [InlineData(600, 7, 138.46, 230.77)]
+    [InlineData(600, 3, 200, 200)]
+    public void Wheel_letters_grow_smaller_as_there_are_more_of_them(float side, int letters, double button, double radius)
+    {
+        var sizing = UILetterController.Sizing(side, letters);
+
+        Assert.Equal((button, radius), (Math.Round(sizing.Button, 2), Math.Round(sizing.Radius, 2)));
+    }
+
+    [Theory]
     [InlineData("#FF0000", 1)]
     [InlineData("FF0000", 1)]
     [InlineData("FF000", 0)]

@@ -33,6 +33,21 @@ public class WheelTests
         Assert.Equal(new(540, 600), Wheel.Line.ToWorld(Wheel.Line.Points[^1]));
     }
 
+    [Theory]
+    [InlineData(1, 2, "01")]
+    [InlineData(2, 1, "02")]
+    public void A_fast_drag_picks_up_every_letter_it_passes_over_and_no_other(int toward, float reach, string kept)
+    {
+        using var game = Player.AtLevel(400).Play();
+        var letters = Wheel.LetterContainer.Children;
+        var (from, past) = (letters[0].Middle, letters[toward].Middle);
+
+        // One report on the first letter, the next one beyond the letter it heads for, or on it.
+        game.Hold(from, from + reach * (past - from));
+
+        Assert.Equal(string.Concat(kept.Select(i => letters[i - '0'].Name)), Wheel.Word);
+    }
+
     [Fact]
     public void A_shuffle_only_swaps_places_and_words_can_still_be_traced()
     {

@@ -70,18 +70,20 @@ sealed partial class LevelManager
     {
         Sounds.PlaySoundFx("coinfirst");
         coin.ScaleTo(0.6f, 0.5f);
-        FlyBonusCoin(coin, coins, wordLength, half => ShopButton.Corner + new Vector2(-half, half))
+        // A traced word's coin heads for the counter's corner first and swings in from below its cell.
+        FlyBonusCoin(coin, coins, wordLength, (start, swing) => (ShopButton.Corner + new Vector2(-swing / 2, swing / 2), start - new Vector2(0, swing)))
             .Then(() => Sounds.PlayIncreaseCoin(0.25f));
     }
 
-    void FlyHintedCoin(Node coin, Owed coins, int wordLength) => FlyBonusCoin(
-        coin, coins, wordLength, half => ShopButton.WorldPosition + new Vector2(ShopButton.Width / 2 - half, -ShopButton.Width / 2 - half));
+    void FlyHintedCoin(Node coin, Owed coins, int wordLength) => FlyBonusCoin(coin, coins, wordLength, (start, swing) =>
+        (start - new Vector2(0, swing), ShopButton.WorldPosition + new Vector2(ShopButton.Width / 2 - swing / 2, -ShopButton.Width / 2 - swing / 2)));
 
-    /// <param name="nearShop">The curve's control point near the counter, given half the swing.</param>
-    Tween FlyBonusCoin(Node coin, Owed coins, int wordLength, Func<int, Vector2> nearShop)
+    /// <param name="controls">The curve's two control points, given its start and the swing.</param>
+    Tween FlyBonusCoin(Node coin, Owed coins, int wordLength, Func<Vector2, int, (Vector2, Vector2)> controls)
     {
         var (start, swing) = (coin.WorldPosition, CoinSwing());
-        var path = new Bezier(start, start - new Vector2(0, swing), nearShop(swing / 2), ShopButton.Coin.WorldPosition);
+        var (nearStart, nearEnd) = controls(start, swing);
+        var path = new Bezier(start, nearStart, nearEnd, ShopButton.Coin.WorldPosition);
         return coin.FlyAlong(path, 0.5f).Delay(0.02f * wordLength).Then(() =>
         {
             coin.After(0.2f, coin.Destroy);
@@ -137,7 +139,7 @@ sealed partial class LevelManager
 
     LetterTile FlyingLetter(string word, int index)
     {
-        var letter = Stage.Add(new LetterTile(word[index], LevelColor, FlyingLetterSide));
+        var letter = Flights.Add(new LetterTile(word[index], LevelColor, FlyingLetterSide));
         letter.WorldPosition = ControlsPanel.PlaceInBubble(index, word.Length);
         return letter;
     }

@@ -58,7 +58,7 @@ sealed partial class LevelManager
     public IEnumerator<Wait> UpdateCreditWithFoundWords(Owed coins)
     {
         var (start, swing) = (BagMouth, CoinSwing());
-        var path = new Bezier(start, start + new Vector2(swing), ShopButton.Corner + new Vector2(swing / 2), ShopButton.Coin.WorldPosition);
+        var path = new Bezier(start, ShopButton.Corner + new Vector2(swing / 2), start + new Vector2(swing), ShopButton.Coin.WorldPosition);
         Sounds.PlaySoundFx("coinfirst");
         for (var left = foundExtraWords.Count - 1; left >= 0; left--)
         {

@@ -19,7 +19,15 @@ sealed partial class LevelManager
             1080 => (AdjustEventManager.LAUNCH_BUENOS_AIRES, 80),
             _ => (null, 0),
         };
-        if (milestone.Token is not null && (milestone.Minutes == 0 || FraudPreventionHelper.IsTimeUp(milestone.Minutes)))
-            AdjustEventManager.instance.SendAdjustEvent(milestone.Token);
+        // A milestone that cannot be sent must not hold up the end of the level.
+        try
+        {
+            if (milestone.Token is not null && (milestone.Minutes == 0 || FraudPreventionHelper.IsTimeUp(milestone.Minutes)))
+                AdjustEventManager.instance.SendAdjustEvent(milestone.Token);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The milestone of level {levelNo} was not sent: {error.Message}");
+        }
     }
 }

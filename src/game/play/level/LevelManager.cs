@@ -30,6 +30,9 @@ sealed partial class LevelManager : Controller<LevelManager>
     /// <summary>Carries whatever belongs to this board, in flight or in waiting. It is destroyed when the board is left.</summary>
     public Node Stage { get; private set; } = new();
 
+    /// <summary>Letters on their way from the bubble. They pass over the board and the toolbar, and under any panel.</summary>
+    Node Flights { get; set; } = new();
+
     public CoinButton ShopButton => ShopController.instance.ShopButton;
     public Button SettingsButton => GameManager.instance.SettingsButtonInMainScreen;
 
@@ -67,6 +70,7 @@ sealed partial class LevelManager : Controller<LevelManager>
             return;
         DismissBoosters();
         Stage.Destroy();
+        Flights.Destroy();
         phase = Phase.Away;
         Hud.extraWordPanel.Vanish();
         DictionaryController.instance.HideDictionaryButton();
@@ -94,6 +98,7 @@ sealed partial class LevelManager : Controller<LevelManager>
     {
         LeaveBoard();
         (Stage, phase, foundExtraWords) = (Layers.canvas.Add(new Node()), Phase.Building, []);
+        Flights = Layers.gameplaypanel.Add(new Node { TakesPointer = false });
         DisableGamePlayButtons(true);
     }
 
