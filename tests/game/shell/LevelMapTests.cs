@@ -77,4 +77,34 @@ public class LevelMapTests
 
         Assert.Equal(Screens.DictionaryTutorialPanel, game.Screen);
     }
+    [Theory]
+    [InlineData(64, true)]
+    [InlineData(8, false)]
+    [InlineData(0, false)]
+    public void A_downloaded_section_picture_replaces_the_drawing_unless_it_is_a_placeholder_or_no_picture(int side, bool shows)
+    {
+        using var game = Player.AtLevel(13).WithPreference("SavedImageistanbul1.jpg", 1);
+        var path = game.Box.PathOf("istanbul1.jpg");
+        if (side > 0)
+        {
+            using var picture = new Offscreen(side, side);
+            picture.Save(path);
+        }
+        else
+        {
+            File.WriteAllText(path, "<html></html>");
+        }
+
+        game.Launch().OpenMap().OpenSection("istanbul1").Wait(1);
+
+        Assert.Equal(shows, Menu.GridLayoutBG.Artwork is Photo);
+        Assert.Equal(side == 0, game.Box.LogLines.Any(line => line.EndsWith(" with istanbul1")));
+
+        // The list of the same section again keeps the picture, and another section draws its own.
+        var shown = Menu.GridLayoutBG.Artwork;
+        game.Tap("back").OpenSection("istanbul1");
+        Assert.Same(shown, Menu.GridLayoutBG.Artwork);
+        game.Tap("back").OpenSection("istanbul2");
+        Assert.IsNotType<Photo>(Menu.GridLayoutBG.Artwork);
+    }
 }
