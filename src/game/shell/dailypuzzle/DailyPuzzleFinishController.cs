@@ -34,6 +34,13 @@ sealed partial class DailyPuzzleFinishController : Controller<DailyPuzzleFinishC
         Preferences.SetInt(StateKey, (int)state);
     }
 
+    /// <summary>Marks today as solved, and as the day of the state. A finished board sets only the state, and leaves the day to the day check.</summary>
+    public void SetDailyPuzzleSolved()
+    {
+        Preferences.SetInt(DayKey, currdate.DayOfYear);
+        SetDailyPuzzleState(DailyPuzzleState.Solved);
+    }
+
     public void SetDailyPuzzleIndex()
     {
         DailyPuzzleIndex = currdate.DayOfYear % Progress.DailyPuzzleList.Count;

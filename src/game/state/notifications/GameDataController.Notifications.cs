@@ -25,6 +25,11 @@ sealed partial class GameDataController
 
     public void CancelAllNotifications() => Notifications.CancelAll();
 
+    /// <summary>Local reminders need no permission here, so there is nothing to ask for.</summary>
+    public void RegisterForNotifications()
+    {
+    }
+
     static string AnyText(string list) =>
         list.Split('-', StringSplitOptions.RemoveEmptyEntries) is { Length: > 0 } texts ? Chance.Pick(texts) : "";
 
