@@ -50,6 +50,21 @@ public class LevelMapTests
     }
 
     [Fact]
+    public void A_daily_puzzle_played_in_between_does_not_cost_the_unfinished_level_its_words()
+    {
+        using var game = Player.AtLevel(20).Play();
+        game.Swipe(game.Level.PuzzleWords[0].word).Back().Wait(1).PlayDaily();
+        game.Swipe(game.Level.PuzzleWords[0].word).Back().Wait(1);
+
+        // The map starts at the daily puzzle's city, which may lie far ahead.
+        game.OpenMap();
+        Input.Scroll(200);
+        game.Wait(2).OpenSection("istanbul3").Tap("LA DONCELLA 2").WaitForBoard().Wait(1);
+
+        Assert.Equal(("LA DONCELLA 2", 1), (game.Level.puzzleName, game.WordsOnBoard.Count));
+    }
+
+    [Fact]
     public void The_map_scrolls_by_drag_and_wheel_and_returns_to_the_city_in_play()
     {
         using var game = Player.AtLevel(600).Play().OpenMap();
