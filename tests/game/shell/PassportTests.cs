@@ -11,7 +11,8 @@ public class PassportTests
     [Theory]
     [InlineData("PARIS", "05-03-2025")]
     [InlineData("NEW YORK", "5 Mar         2025")]
-    [InlineData("AGRA", "Mar 2025")]
+    [InlineData("ARGA", "Mar 2025")]
+    [InlineData("AGRA", "5-Mar-2025")]
     [InlineData("ROME", "5-Mar-2025")]
     public void Each_city_writes_the_date_its_own_way(string city, string expected)
     {

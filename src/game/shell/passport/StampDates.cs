@@ -19,7 +19,8 @@ static class StampDates
     {
         "ISTANBUL" or "PARIS" => "dd-MM-yyyy",
         "MOSCOW" or "SAN FRANCISCO" or "NEW YORK" => "d MMM         yyyy",
-        "AGRA" or "ARGA" => "MMM yyyy",
+        // Spelt so since the first stamps were made, which leaves AGRA with the common form.
+        "ARGA" => "MMM yyyy",
         _ => "d-MMM-yyyy",
     };
 }
