@@ -110,10 +110,12 @@ public class LevelMapTests
             File.WriteAllText(path, "<html></html>");
         }
 
-        game.Launch().OpenMap().OpenSection("istanbul1").Wait(1);
+        game.Launch().OpenMap().OpenSection("istanbul1");
 
-        Assert.Equal(shows, Menu.GridLayoutBG.Artwork is Photo);
-        Assert.Equal(side == 0, game.Box.LogLines.Any(line => line.EndsWith(" with istanbul1")));
+        // The file is read on another thread; a placeholder gives no sign of having been read, so it gets a second.
+        var reading = System.Diagnostics.Stopwatch.StartNew();
+        game.Box.WaitForBackground(() => Menu.GridLayoutBG.Artwork is Photo || Failed() || reading.Elapsed.TotalSeconds > 1);
+        Assert.Equal((shows, side == 0), (Menu.GridLayoutBG.Artwork is Photo, Failed()));
 
         // The list of the same section again keeps the picture, and another section draws its own.
         var shown = Menu.GridLayoutBG.Artwork;
@@ -121,5 +123,7 @@ public class LevelMapTests
         Assert.Same(shown, Menu.GridLayoutBG.Artwork);
         game.Tap("back").OpenSection("istanbul2");
         Assert.IsNotType<Photo>(Menu.GridLayoutBG.Artwork);
+
+        bool Failed() => game.Box.LogLines.Any(line => line.EndsWith(" with istanbul1"));
     }
 }
