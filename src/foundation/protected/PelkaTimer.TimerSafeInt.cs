@@ -7,8 +7,9 @@ public sealed partial class PelkaTimer
     /// <summary>A <see cref="SafeInt"/> without the check string.</summary>
     public struct TimerSafeInt
     {
-        [JsonInclude, JsonPropertyName("Offset")] int offset;
-        [JsonInclude, JsonPropertyName("Value")] int value;
+        // Saved in this order: the property Value would otherwise put its namesake first.
+        [JsonInclude, JsonPropertyName("Offset"), JsonPropertyOrder(1)] int offset;
+        [JsonInclude, JsonPropertyName("Value"), JsonPropertyOrder(2)] int value;
 
         public TimerSafeInt(int plain)
         {

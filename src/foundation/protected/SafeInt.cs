@@ -5,9 +5,10 @@ namespace Pelka.PelkaLibs.AntiCheat.Core;
 /// <summary>A whole number that never shows as itself in memory or in a save: it is kept shifted by a random offset.</summary>
 public struct SafeInt
 {
-    [JsonInclude, JsonPropertyName("CheckSum")] string? checkSum;
-    [JsonInclude, JsonPropertyName("Offset")] int offset;
-    [JsonInclude, JsonPropertyName("Value")] int value;
+    // Saved in this order: the property Value would otherwise put its namesake first.
+    [JsonInclude, JsonPropertyName("CheckSum"), JsonPropertyOrder(1)] string? checkSum;
+    [JsonInclude, JsonPropertyName("Offset"), JsonPropertyOrder(2)] int offset;
+    [JsonInclude, JsonPropertyName("Value"), JsonPropertyOrder(3)] int value;
 
     public SafeInt(int plain)
     {

@@ -5,9 +5,10 @@ namespace Pelka.PelkaLibs.AntiCheat.Core;
 /// <summary>The 64-bit twin of <see cref="SafeInt"/>.</summary>
 public struct SafeLong
 {
-    [JsonInclude, JsonPropertyName("CheckSum")] string? checkSum;
-    [JsonInclude, JsonPropertyName("Offset")] int offset;
-    [JsonInclude, JsonPropertyName("Value")] long value;
+    // Saved in this order: the property Value would otherwise put its namesake first.
+    [JsonInclude, JsonPropertyName("CheckSum"), JsonPropertyOrder(1)] string? checkSum;
+    [JsonInclude, JsonPropertyName("Offset"), JsonPropertyOrder(2)] int offset;
+    [JsonInclude, JsonPropertyName("Value"), JsonPropertyOrder(3)] long value;
 
     public SafeLong(long plain)
     {
