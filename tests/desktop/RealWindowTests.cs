@@ -1,0 +1,273 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
+using Pelka.PelkaLibs.AntiCheat.Core;
+
+namespace LetrasViajeras.Tests;
+
+/// <summary>The built program in a real window, played with the mouse as a player would.</summary>
+public sealed class RealWindowTests(XDisplay display) : IClassFixture<XDisplay>
+{
+    [Fact]
+    public void A_new_player_solves_the_first_level_with_the_mouse_and_closing_the_window_keeps_it()
+    {
+        using var game = new RunningGame(display);
+
+        game.Swipe(0, 1, 2);
+        game.Swipe(2, 1, 0);
+        game.WaitForLog("Update Score", "the finish screen");
+        game.Close();
+
+        Assert.Equal(0, game.ExitCode());
+        var (highest, score) = game.Saved(() =>
+            (PreferenceExtensions.GetFromPreferences<SafeInt>("HighestPuzzleIndexNew", -1).Value,
+                PreferenceExtensions.GetFromPreferences<SafeInt>("ScoreNew", -1).Value));
+        Assert.Equal((1, 6), (highest, score));
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_signal_pauses_saves_and_quits_cleanly(string signal)
+    {
+        using var game = new RunningGame(display);
+
+        game.Swipe(0, 1, 2);
+        game.Signal(signal);
+
+        Assert.Equal(0, game.ExitCode());
+        Assert.Equal("0", game.Saved(() => Preferences.GetString("PuzzleWordIndexes")));
+    }
+}
+
+/// <summary>The display the tests open windows on: the one set, or a virtual one of their own.</summary>
+public sealed class XDisplay : IDisposable
+{
+    readonly Process? server;
+
+    public XDisplay()
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } set)
+        {
+            Name = set;
+            return;
+        }
+
+        try
+        {
+            server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new InvalidOperationException("Xvfb is not installed; scripts/test installs it.");
+        }
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        Name = $":{server.StandardOutput.ReadLine()}";
+    }
+
+    public string Name { get; }
+
+    public void Dispose()
+    {
+        server?.Kill();
+        server?.WaitForExit();
+        server?.Dispose();
+    }
+}
+
+/// <summary>One run of the program on a fresh data folder.</summary>
+sealed class RunningGame : IDisposable
+{
+    const float WheelSide = 600;
+    static readonly Vector2 WheelCentre = new(540, 430);
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly XDisplay display;
+    readonly Process process;
+    readonly StringBuilder errors = new();
+    readonly string folder = Directory.CreateTempSubdirectory("letras-window-").FullName;
+    readonly string window;
+    int? exitCode;
+
+    public RunningGame(XDisplay display)
+    {
+        this.display = display;
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "letras-viajeras"), ["--data-dir", folder])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = display.Name },
+        };
+        process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, line) => errors.AppendLine(line.Data);
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        window = Eventually(() => Xdotool($"search --pid {process.Id} --name ^Letras.Viajeras$").Split('\n')[0], "the window");
+    }
+
+    /// <summary>Drags through letters of the first level's wheel, "OÍR", numbered clockwise from the top.</summary>
+    public void Swipe(params int[] letters)
+    {
+        var radius = UILetterController.Sizing(WheelSide, 3).Radius;
+        var points = letters.Select(letter => WheelCentre + radius * new Vector2(
+            MathF.Sin(letter * MathF.Tau / 3), MathF.Cos(letter * MathF.Tau / 3))).Select(InWindow).ToList();
+        var found = FoundWords;
+
+        // Until the board has been built, a swipe meets nothing and is made again.
+        Eventually(() =>
+        {
+            var moves = string.Join(" ", points.Skip(1).Select(point => $"mousemove --window {window} {point} sleep 0.05"));
+            Xdotool($"mousemove --window {window} {points[0]} mousedown 1 sleep 0.05 {moves} mouseup 1");
+            var deadline = Stopwatch.StartNew();
+            while (FoundWords == found && deadline.Elapsed.TotalSeconds < 2)
+                Thread.Sleep(50);
+            return FoundWords > found ? "found" : "";
+        }, $"a word from the letters {string.Join(",", letters)}");
+    }
+
+    public void WaitForLog(string text, string what) => Eventually(() => Log.Contains(text) ? text : "", what);
+
+    /// <summary>Does what a window manager does when the window's close button is pressed.</summary>
+    public void Close() => X11.AskToClose(display.Name, ulong.Parse(window));
+
+    public void Signal(string signal) => Process.Start("kill", [$"-{signal}", $"{process.Id}"])!.WaitForExit();
+
+    /// <summary>Waits for the program to end by itself, and checks that it said nothing of an exception.</summary>
+    public int ExitCode()
+    {
+        if (!process.WaitForExit(Patience))
+            throw new TimeoutException($"The program did not quit.{Diagnosis}");
+        process.WaitForExit();
+        exitCode = process.ExitCode;
+        Assert.DoesNotContain("Unhandled", errors.ToString());
+        Assert.DoesNotContain("   at ", errors.ToString());
+        return process.ExitCode;
+    }
+
+    /// <summary>Reads the save that the program left, once it has quit.</summary>
+    public T Saved<T>(Func<T> read)
+    {
+        Assert.NotNull(exitCode);
+        using var box = new Sandbox();
+        File.Copy(Path.Combine(folder, Preferences.FileName), box.PathOf(Preferences.FileName));
+        box.Boot();
+        return read();
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill();
+        process.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    string Log => File.Exists(Path.Combine(folder, "game.log"))
+        ? new StreamReader(new FileStream(Path.Combine(folder, "game.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite)).ReadToEnd()
+        : "";
+
+    int FoundWords => Log.Split('\n').Count(line => line.EndsWith("SetPuzzleState"));
+
+    string Diagnosis => $"\nThe program said:\n{errors}\nIts log ends:\n{string.Join("\n", Log.Split('\n').TakeLast(20))}";
+
+    /// <summary>A point of the game's screen, from the bottom left, in the window, where the host scales and centres it.</summary>
+    string InWindow(Vector2 point)
+    {
+        var size = Xdotool($"getwindowgeometry --shell {window}").Split('\n')
+            .Select(line => line.Split('=')).Where(pair => pair[0] is "WIDTH" or "HEIGHT").Select(pair => float.Parse(pair[1])).ToArray();
+        var scale = MathF.Min(size[0] / Screen.Width, size[1] / Screen.Height);
+        var x = (size[0] - Screen.Width * scale) / 2 + point.X * scale;
+        var y = (size[1] - Screen.Height * scale) / 2 + (Screen.Height - point.Y) * scale;
+        return $"{(int)x} {(int)y}";
+    }
+
+    string Xdotool(string arguments)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in arguments.Split(' '))
+            start.ArgumentList.Add(argument);
+        start.Environment["DISPLAY"] = display.Name;
+        using var xdotool = Process.Start(start)!;
+        var output = xdotool.StandardOutput.ReadToEnd();
+        xdotool.WaitForExit();
+        return output.Trim();
+    }
+
+    string Eventually(Func<string> attempt, string what)
+    {
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(100))
+        {
+            if (process.HasExited)
+                throw new InvalidOperationException($"The program ended while waiting for {what}.{Diagnosis}");
+            if (attempt() is { Length: > 0 } result)
+                return result;
+            if (waited.Elapsed > Patience)
+                throw new TimeoutException($"Gave up waiting for {what}.{Diagnosis}");
+        }
+    }
+}
+
+/// <summary>The one message of the X protocol that the tests send themselves.</summary>
+static class X11
+{
+    const string Library = "libX11.so.6";
+
+    public static void AskToClose(string displayName, ulong window)
+    {
+        var display = XOpenDisplay(displayName);
+        if (display == 0)
+            throw new InvalidOperationException($"Cannot open the display {displayName}.");
+        try
+        {
+            var message = new ClientMessage
+            {
+                Type = 33,
+                Window = (nuint)window,
+                MessageType = XInternAtom(display, "WM_PROTOCOLS", false),
+                Format = 32,
+                Data0 = (nint)XInternAtom(display, "WM_DELETE_WINDOW", false),
+            };
+            _ = XSendEvent(display, (nuint)window, false, 0, ref message);
+            _ = XFlush(display);
+        }
+        finally
+        {
+            _ = XCloseDisplay(display);
+        }
+    }
+
+    [DllImport(Library)]
+    static extern nint XOpenDisplay(string name);
+
+    [DllImport(Library)]
+    static extern nuint XInternAtom(nint display, string name, bool onlyIfExists);
+
+    [DllImport(Library)]
+    static extern int XSendEvent(nint display, nuint window, bool propagate, nint mask, ref ClientMessage message);
+
+    [DllImport(Library)]
+    static extern int XFlush(nint display);
+
+    [DllImport(Library)]
+    static extern int XCloseDisplay(nint display);
+
+    /// <summary>XClientMessageEvent, padded to the size of any X event.</summary>
+    [StructLayout(LayoutKind.Sequential, Size = 192)]
+    struct ClientMessage
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public nuint Window;
+        public nuint MessageType;
+        public int Format;
+        public nint Data0;
+    }
+}
