@@ -38,6 +38,43 @@ public sealed class RealWindowTests(XDisplay display) : IClassFixture<XDisplay>
         Assert.Equal(0, game.ExitCode());
         Assert.Equal("0", game.Saved(() => Preferences.GetString("PuzzleWordIndexes")));
     }
+
+    [Theory]
+    [InlineData("no display", "There is no display to open a window on.")]
+    [InlineData("bad settings", "settings.json is not a valid JSON object (line 1).")]
+    [InlineData("folder under a file", "cannot be written.")]
+    [InlineData("second copy", "Another copy of the game is already using")]
+    public void A_program_that_cannot_start_says_why_in_one_line_and_changes_nothing(string fault, string reason)
+    {
+        using var folder = new TemporaryFolder();
+        using var first = fault == "second copy" ? new RunningGame(display, folder.Path) : null;
+        var dataFolder = fault == "folder under a file" ? Path.Combine(folder.Path, Settings.FileName, "save") : folder.Path;
+        File.WriteAllText(Path.Combine(folder.Path, Settings.FileName), fault == "bad settings" ? "{\"Crypto\": {" : "{}");
+        var before = Files();
+
+        var (exitCode, said) = RunningGame.Refusal(fault == "no display" ? "" : display.Name, dataFolder);
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Equal("letras-viajeras: ", said.Single()[..17]);
+        Assert.Contains(reason, said.Single());
+        Assert.Equal(before, Files());
+        if (first is not null)
+        {
+            first.Signal("TERM");
+            Assert.Equal(0, first.ExitCode());
+        }
+
+        // The copy that runs on is still writing, so only the others can be held to having changed nothing.
+        Dictionary<string, string>? Files() =>
+            first is null ? Directory.GetFiles(folder.Path).ToDictionary(path => path, File.ReadAllText) : null;
+    }
+}
+
+sealed class TemporaryFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("letras-window-").FullName;
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
 }
 
 /// <summary>The display the tests open windows on: the one set, or a virtual one of their own.</summary>
@@ -90,25 +127,33 @@ sealed class RunningGame : IDisposable
     readonly XDisplay display;
     readonly Process process;
     readonly StringBuilder errors = new();
-    readonly string folder = Directory.CreateTempSubdirectory("letras-window-").FullName;
+    readonly TemporaryFolder? ownFolder;
+    readonly string folder;
     readonly string window;
     int? exitCode;
 
-    public RunningGame(XDisplay display)
+    public RunningGame(XDisplay display, string? folder = null)
     {
         this.display = display;
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "letras-viajeras"), ["--data-dir", folder])
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            Environment = { ["DISPLAY"] = display.Name },
-        };
-        process = Process.Start(start)!;
+        ownFolder = folder is null ? new() : null;
+        this.folder = folder ?? ownFolder!.Path;
+        process = Process.Start(Program(display.Name, this.folder))!;
         process.ErrorDataReceived += (_, line) => errors.AppendLine(line.Data);
         process.OutputDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
         window = Eventually(() => Xdotool($"search --pid {process.Id} --name ^Letras.Viajeras$").Split('\n')[0], "the window");
+        Eventually(() => File.Exists(Path.Combine(this.folder, "game.log")) ? "claimed" : "", "the data folder");
+    }
+
+    /// <summary>Runs the program to its end, and gives its exit code and what it said, less what the system libraries add.</summary>
+    public static (int ExitCode, List<string> Said) Refusal(string displayName, string folder)
+    {
+        using var program = Process.Start(Program(displayName, folder))!;
+        var said = program.StandardError.ReadToEnd();
+        if (!program.WaitForExit(Patience))
+            program.Kill();
+        return (program.ExitCode, [.. said.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => !line.StartsWith("ALSA lib"))]);
     }
 
     /// <summary>Drags through letters of the first level's wheel, "OÍR", numbered clockwise from the top.</summary>
@@ -163,10 +208,28 @@ sealed class RunningGame : IDisposable
     public void Dispose()
     {
         if (!process.HasExited)
+        {
             process.Kill();
+            process.WaitForExit();
+        }
         process.Dispose();
-        Directory.Delete(folder, recursive: true);
+        ownFolder?.Dispose();
     }
+
+    static ProcessStartInfo Program(string displayName, string folder) =>
+        new(Path.Combine(AppContext.BaseDirectory, "letras-viajeras"), ["--data-dir", folder])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            Environment =
+            {
+                ["DISPLAY"] = displayName,
+                ["WAYLAND_DISPLAY"] = null,
+
+                // As in any desktop session; without it the display libraries complain before the program can speak.
+                ["XDG_RUNTIME_DIR"] = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") ?? Path.GetTempPath(),
+            },
+        };
 
     string Log => File.Exists(Path.Combine(folder, "game.log"))
         ? new StreamReader(new FileStream(Path.Combine(folder, "game.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite)).ReadToEnd()
