@@ -6,4 +6,4 @@ var only = new Option<string>("--only") { Description = "Only the pages whose na
 var gallery = new Command("gallery", "Draw every screen, background and sound.") { folder, only };
 gallery.SetAction(parsed => new Gallery(parsed.GetRequiredValue(folder)).Fill(parsed.GetRequiredValue(only)));
 
-return new RootCommand("The programs behind the scripts.") { gallery, SoakCommand.Create() }.Parse(args).Invoke();
+return new RootCommand("The programs behind the scripts.") { gallery, SoakCommand.Create(), BenchCommand.Create() }.Parse(args).Invoke();

@@ -71,10 +71,20 @@ sealed class Sandbox : IDisposable
         return this;
     }
 
+    /// <summary>Hears of each frame once it has been stepped, with the timestamp at which its step began.</summary>
+    public Action<long>? AfterFrame { get; set; }
+
     public void Step(int frames = 1)
     {
         host!.FrameSeconds = FrameSeconds;
-        host.Step(frames);
+        if (AfterFrame is null)
+            host.Step(frames);
+        for (var i = 0; AfterFrame is not null && i < frames; i++)
+        {
+            var began = System.Diagnostics.Stopwatch.GetTimestamp();
+            host.Step();
+            AfterFrame(began);
+        }
         ThrowUnhandled();
     }
 

@@ -1,0 +1,60 @@
+using System.CommandLine;
+using static System.FormattableString;
+
+namespace LetrasViajeras.Rig;
+
+/// <summary>The figures behind scripts/bench, printed as one table. Each source of rows is one line of <see cref="Sources"/>.</summary>
+static class BenchCommand
+{
+    const double FirstFrameFactor = 3;
+    const double LaunchLimit = 3.5;
+
+    static readonly (string Name, Func<IEnumerable<BenchRow>> Rows)[] Sources =
+    [
+        ("the window beside a bare one", WindowRows),
+        ("a played level", () => [PlayedRow(540, 960, 4), PlayedRow(1080, 1920, 8)]),
+        ("the tools", () => ToolsBench.Measure().Select(row => BenchRow.AtMost(row.Name, row.Seconds, row.Limit, "s"))),
+    ];
+
+    public static Command Create()
+    {
+        var kind = new Argument<string>("kind") { Description = "game or bare" };
+        var folder = new Argument<string>("folder") { Description = "The data folder, which the run fills." };
+        var window = new Command("window", "Measure one window in this process and print its figures.") { kind, folder };
+        window.SetAction(parsed => WindowFigures.Measure(parsed.GetRequiredValue(kind) == "game", parsed.GetRequiredValue(folder)));
+
+        var bench = new Command("bench", "Measure start-up, frames and memory against their targets.") { window };
+        bench.SetAction(_ =>
+        {
+            var rows = new List<BenchRow>();
+            foreach (var (name, source) in Sources)
+            {
+                Console.Error.WriteLine($"Measuring {name}...");
+                rows.AddRange(source());
+            }
+            Console.WriteLine(BenchRow.Table(rows));
+            return rows.All(row => row.Met) ? 0 : 1;
+        });
+        return bench;
+    }
+
+    static IEnumerable<BenchRow> WindowRows()
+    {
+        var bare = WindowFigures.InOwnProcess(game: false);
+        var game = WindowFigures.InOwnProcess(game: true);
+        return
+        [
+            new("first frame, bare window", Invariant($"{bare.FirstFrame:0.00} s")),
+            BenchRow.AtMost("first frame, game", game.FirstFrame, FirstFrameFactor * bare.FirstFrame, "s"),
+            BenchRow.AtMost("launch to a playable level", game.Ready, LaunchLimit, "s"),
+            new("frame, bare window (mean, 99th)", Invariant($"{bare.MeanFrame:0.00}, {bare.P99Frame:0.00} ms")),
+            new("frame, game on level 1 (mean, 99th)", Invariant($"{game.MeanFrame:0.00}, {game.P99Frame:0.00} ms")),
+            new("memory, bare window", Invariant($"{bare.Megabytes:0} MB")),
+            new("memory, game", Invariant($"{game.Megabytes:0} MB")),
+        ];
+    }
+
+    static BenchRow PlayedRow(int width, int height, double limit) =>
+        BenchRow.AtMost($"played level, 99th frame at {width}×{height}",
+            WindowFigures.Percentile(PlayedLevel.FrameTimes(width, height), 0.99), limit, "ms");
+}

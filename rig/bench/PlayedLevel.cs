@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace LetrasViajeras.Rig;
+
+/// <summary>Frame times over a level played from its board to its finish screen, drawn at one size of window.</summary>
+static class PlayedLevel
+{
+    const int Level = 10;
+    const double FrameSeconds = 1 / 60.0;
+
+    /// <returns>How long each frame took to step and draw, in milliseconds.</returns>
+    public static List<double> FrameTimes(int width, int height)
+    {
+        using var player = Player.AtLevel(Level);
+        Offscreen? frame = null;
+        var times = new List<double>();
+
+        // Made in the first frame, since what it draws is the scene of the run that has just booted. Frames keep to real
+        // time, as in the window, so that pictures are rasterised while the level is played and not all at once after it.
+        player.Box.AfterFrame = began =>
+        {
+            (frame ??= new(width, height)).Renderer.Draw();
+            var took = Stopwatch.GetElapsedTime(began);
+            times.Add(took.TotalMilliseconds);
+            if (took.TotalSeconds < FrameSeconds)
+                Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds) - took);
+        };
+        try
+        {
+            player.Play();
+            times.Clear();
+            player.Solve().WaitForFinish().Wait(2);
+            return times;
+        }
+        finally
+        {
+            frame?.Dispose();
+        }
+    }
+}
