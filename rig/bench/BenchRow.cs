@@ -12,8 +12,8 @@ sealed record BenchRow(string What, string Measured, string Target = "", bool Me
         var width = rows.Max(row => row.What.Length);
         var measured = rows.Max(row => row.Measured.Length);
         var target = Math.Max("target".Length, rows.Max(row => row.Target.Length));
-        var lines = rows.Select(row =>
-            $"{row.What.PadRight(width)}  {row.Measured.PadLeft(measured)}  {row.Target.PadRight(target)}  {(row.Target == "" ? "" : row.Met ? "ok" : "MISSED")}");
+        var lines = rows.Select(row => $"{row.What.PadRight(width)}  {row.Measured.PadLeft(measured)}  {row.Target.PadRight(target)}  "
+            + (row.Target == "" ? "" : row.Met ? "ok" : "MISSED"));
         return string.Join('\n', lines.Prepend($"{"".PadRight(width)}  {"measured".PadLeft(measured)}  {"target".PadRight(target)}"));
     }
 }

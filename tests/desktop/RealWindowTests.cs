@@ -231,9 +231,17 @@ sealed class RunningGame : IDisposable
             },
         };
 
-    string Log => File.Exists(Path.Combine(folder, "game.log"))
-        ? new StreamReader(new FileStream(Path.Combine(folder, "game.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite)).ReadToEnd()
-        : "";
+    string Log
+    {
+        get
+        {
+            var path = Path.Combine(folder, "game.log");
+            if (!File.Exists(path))
+                return "";
+            using var log = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return log.ReadToEnd();
+        }
+    }
 
     int FoundWords => Log.Split('\n').Count(line => line.EndsWith("SetPuzzleState"));
 

@@ -29,7 +29,9 @@ public sealed class MotionTests : IDisposable
     [Fact]
     public void A_tween_waits_for_its_delay_starts_from_what_it_finds_and_ends_exactly_on_its_target()
     {
-        node.ScaleTo(2, 0.4f, Ease.OutBack).Delay(0.2f).OnStart(() => done.Add(node.Scale == 0.5f ? "start" : "moved early")).Then(() => done.Add("end"));
+        node.ScaleTo(2, 0.4f, Ease.OutBack).Delay(0.2f)
+            .OnStart(() => done.Add(node.Scale == 0.5f ? "start" : "moved early"))
+            .Then(() => done.Add("end"));
         node.Scale = 0.5f;
         box.Step(2);
         Assert.Equal(0.5f, node.Scale, 2);

@@ -85,7 +85,8 @@ public sealed class PreferencesTests : IDisposable
         Preferences.SetInt("Level", 2);
         Preferences.Flush();
         Assert.Equal(before, Saved);
-        Assert.Contains(box.LogEntries, entry => entry.Level == LogLevel.Error && entry.Message.StartsWith("The preferences could not be saved"));
+        Assert.Contains(box.LogEntries,
+            entry => entry.Level == LogLevel.Error && entry.Message.StartsWith("The preferences could not be saved"));
 
         Directory.Delete(box.PathOf($"{Preferences.FileName}.tmp"));
         Preferences.Flush();
