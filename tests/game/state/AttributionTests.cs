@@ -1,6 +1,6 @@
-using Pelka.PelkaLibs.AntiCheat.Core;
 using System.Text.Json.Nodes;
 using LetrasViajeras.Services;
+using Pelka.PelkaLibs.AntiCheat.Core;
 
 namespace LetrasViajeras.Tests;
 
