@@ -22,7 +22,12 @@ public sealed class CrossPromoTests
     {
         using var server = new LoopbackServer(_ => WebAnswer.Error(404));
         var web = new RecordingWeb();
-        using var game = InCulture(culture, () => Online(server, web).Launch().Wait(30));
+        using var game = InCulture(culture, () =>
+        {
+            var player = Online(server, web).Launch();
+            player.Box.WaitForBackground(() => web.Asked.Count == 4 && web.IsIdle);
+            return player.Wait(30);
+        });
 
         string[] asked =
         [
