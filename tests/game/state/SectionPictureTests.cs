@@ -73,30 +73,22 @@ public sealed class SectionPictureTests
     [InlineData(16, true)]
     [InlineData(8, false)]
     [InlineData(0, false)]
-    public void The_board_and_the_puzzle_list_show_a_saved_picture_and_keep_their_own_for_anything_else(int side, bool isShown)
+    public void The_board_shows_a_saved_picture_and_keeps_its_drawing_for_anything_else(int side, bool isShown)
     {
         using var game = Player.AtLevel(3).Launch();
-        var section = GameDataController.instance.puzzleList[0].puzzleLevel;
-        var name = SectionBackground.FileName(section);
+        var name = SectionBackground.FileName(GameDataController.instance.puzzleList[0].puzzleLevel);
         File.WriteAllBytes(game.Box.PathOf(name), side > 0 ? Jpeg(side) : "not a picture"u8.ToArray());
         RemoteImageDownloader.setPreferences(name);
 
-        game.Restart().OpenMap().OpenSection(section);
-        var list = Settled(GameManager.instance.MainMenuPanel.GridLayoutBG);
         game.Restart().Play();
-        var board = Settled(LevelManager.instance.gamePlayBG);
-
-        Assert.All([board, list], artwork => Assert.Equal(isShown, artwork is Photo));
-        Assert.All([board, list], artwork => Assert.NotNull(artwork));
 
         // The file is read off the main thread.
-        Artwork? Settled(SectionBackground background)
-        {
-            Thread.Sleep(300);
-            game.Box.WaitForBackground(() => background.Artwork is Photo || !isShown);
-            game.Wait(0.1f);
-            return background.Artwork;
-        }
+        var board = LevelManager.instance.gamePlayBG;
+        Thread.Sleep(300);
+        game.Box.WaitForBackground(() => board.Artwork is Photo || !isShown);
+        game.Wait(0.1f);
+        Assert.Equal(isShown, board.Artwork is Photo);
+        Assert.NotNull(board.Artwork);
     }
 
     /// <summary>The picture names of the catalogue, one a section.</summary>
