@@ -54,6 +54,9 @@ sealed partial class Player : IDisposable
         return this;
     }
 
+    /// <summary>Puts something else in place of one of the local services, from the next launch on.</summary>
+    public Player With<T>(Func<T> service) where T : class => Do(() => Box.StandIns.Add(() => Outside.Provide(service)));
+
     public Player WithSetting(string path, JsonNode? value) => With(Settings.FileName, path, value);
 
     public Player WithRemoteSetting(string key, JsonNode? value) => With(LocalRemoteSettings.FileName, key, value);

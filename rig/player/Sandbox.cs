@@ -46,6 +46,9 @@ sealed class Sandbox : IDisposable
 
     public string PathOf(string name) => Path.Combine(Folder, name);
 
+    /// <summary>Replacements for local services, made again at every boot.</summary>
+    public List<Action> StandIns { get; } = [];
+
     /// <summary>Sets one value, at a path such as "Services:Backend", in a JSON file of the folder.</summary>
     public Sandbox Put(string file, string path, JsonNode? value)
     {
@@ -68,6 +71,7 @@ sealed class Sandbox : IDisposable
         }));
         Outside.Provide<INotifications>(() => new LocalNotifications(Notified.Add));
         Sound.Mixer.Started += clip => Sounds.Add(clip.Name);
+        StandIns.ForEach(provide => provide());
         return this;
     }
 

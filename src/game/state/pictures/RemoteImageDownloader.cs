@@ -34,6 +34,7 @@ sealed class RemoteImageDownloader : Controller<RemoteImageDownloader>
 
         var sections = GameDataController.instance.puzzleList.Chunk(Catalogue.LevelsPerSection);
         imagesToDownload = [.. sections.Select(section => SectionBackground.FileName(section[0].puzzleLevel))];
+        var isDownloading = false;
         foreach (var name in imagesToDownload)
         {
             if (isImagedSavedToPreferences(name))
@@ -41,9 +42,14 @@ sealed class RemoteImageDownloader : Controller<RemoteImageDownloader>
                 downloadedFiles++;
                 continue;
             }
+            isDownloading = true;
             Run(DownloadFile(name));
             yield return Wait.Seconds(2);
         }
+
+        // The last download may have ended before the pictures of earlier runs after it were counted.
+        if (isDownloading)
+            ReportIfFinished();
         Log.Info("GetImageList ends");
     }
 
@@ -64,8 +70,7 @@ sealed class RemoteImageDownloader : Controller<RemoteImageDownloader>
         }
 
         SendOnce("DownloadOperationStarted");
-        if (downloadedFiles == totalFiles)
-            SendOnce("DownloadOperationFinished");
+        ReportIfFinished();
     }
 
     protected override void OnStart()
@@ -91,6 +96,12 @@ sealed class RemoteImageDownloader : Controller<RemoteImageDownloader>
             return request.Result with { Error = error.Message };
         }
     }, TaskScheduler.Default);
+
+    void ReportIfFinished()
+    {
+        if (downloadedFiles == totalFiles)
+            SendOnce("DownloadOperationFinished");
+    }
 
     void SendOnce(string operation)
     {
