@@ -23,6 +23,15 @@ static class TravelPages
     }
 
     [GalleryPage]
+    static void TravelRecords(Gallery gallery)
+    {
+        using (Player.AtLevel(2).Launch().Tap("trophy").Wait(0.5f))
+            gallery.Shoot("records-first");
+        using (Player.Travelled(640).Launch().Tap("trophy").Wait(0.5f))
+            gallery.Shoot("records");
+    }
+
+    [GalleryPage]
     static void TravelPassport(Gallery gallery)
     {
         using var game = Player.Travelled(1140).Launch().OpenPassport();

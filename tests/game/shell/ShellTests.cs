@@ -40,6 +40,19 @@ public class ShellTests
         Assert.True(Engine.QuitRequested);
     }
 
+    [Theory]
+    [InlineData(2, "nivel", "ciudad")]
+    [InlineData(60, "niveles", "ciudades")]
+    public void The_records_count_levels_and_cities_in_the_number_they_show(int level, string levels, string cities)
+    {
+        using var game = Player.AtLevel(level).Launch();
+
+        game.Tap("trophy").Wait(0.5f);
+
+        Assert.Contains(levels, Sight.Texts);
+        Assert.Contains(cities, Sight.Texts);
+    }
+
     [Fact]
     public void An_information_panel_leaves_the_back_key_only_its_click_until_it_is_closed()
     {

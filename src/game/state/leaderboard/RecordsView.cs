@@ -7,6 +7,7 @@ sealed class RecordsView : ModalPanel
     readonly Label levels = Labels.Dark("", 58);
     readonly Label cities = Labels.Dark("", 58);
     readonly Label words = Labels.Dark("", 58);
+    readonly Label[] captions = [.. Enumerable.Range(0, 3).Select(_ => new Label("", Theme.SmallText, Theme.Muted))];
 
     public RecordsView() : base(Texts.Get("records_title"), height: 1120)
     {
@@ -18,7 +19,7 @@ sealed class RecordsView : ModalPanel
             new Label(Texts.Get("records_points"), Theme.SmallText, Theme.Muted).At(0, 25),
             new Row(gap: 24)
             {
-                Card("star", levels, "records_levels"), Card("passport", cities, "records_cities"), Card("book", words, "records_words"),
+                Card("star", levels, captions[0]), Card("passport", cities, captions[1]), Card("book", words, captions[2]),
             }.At(0, -175),
             ok.At(0, -440));
     }
@@ -27,14 +28,18 @@ sealed class RecordsView : ModalPanel
     {
         var done = progress.puzzleList.Take(progress.highestPuzzleIndex).ToList();
         score.Text = progress.score.Value.ToString("N0");
-        levels.Text = done.Count.ToString("N0");
-        cities.Text = done.DistinctBy(puzzle => puzzle.puzzleUpperLevel).Count().ToString("N0");
-        words.Text = done.Sum(puzzle => puzzle.PuzzleWords.Count).ToString("N0");
+        Count(levels, captions[0], done.Count, "records_level", "records_levels");
+        Count(cities, captions[1], done.DistinctBy(puzzle => puzzle.puzzleUpperLevel).Count(), "records_city", "records_cities");
+        Count(words, captions[2], done.Sum(puzzle => puzzle.PuzzleWords.Count), "records_word", "records_words");
         Present();
     }
 
-    static Box Card(string icon, Label figure, string caption) => new Box(Theme.Sand, 40).Sized(260, 290).With(
+    // "1 nivel", but "0 niveles" and "2 niveles".
+    static void Count(Label figure, Label caption, int count, string one, string many) =>
+        (figure.Text, caption.Text) = (count.ToString("N0"), Texts.Get(count == 1 ? one : many));
+
+    static Box Card(string icon, Label figure, Label caption) => new Box(Theme.Sand, 40).Sized(260, 290).With(
         Icons.Of(icon, 92).At(0, 72),
         figure.Sized(230, 80).At(0, -24),
-        new Label(Texts.Get(caption), Theme.SmallText, Theme.Muted).Sized(230, 50).At(0, -90));
+        caption.Sized(230, 50).At(0, -90));
 }
