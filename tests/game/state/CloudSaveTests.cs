@@ -74,6 +74,25 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Contains(PuzzleName(count - 1), Panel.UpdateInfoText.Text);
     }
 
+    [Theory]
+    [InlineData(11, null, 11)]
+    [InlineData(11, "BÓSFORO 5", null)]
+    [InlineData(1188, null, null)]
+    public void Each_new_level_is_uploaded_but_not_a_replay_nor_the_last_of_all(int level, string? replay, int? uploaded)
+    {
+        using var game = Player.AtLevel(level).Online(cloud).SignedIn().Launch().Wait(1).ClosePopUps();
+        File.Delete(RecordPath);
+
+        if (replay is null)
+            game.Play();
+        else
+            game.OpenMap().OpenSection("istanbul1").Tap(replay).WaitForBoard();
+        game.Solve().Wait(2);
+
+        Assert.Equal(uploaded is null ? null : $$"""{"level":{{uploaded}},"score":0,"coin":200}""", File.Exists(RecordPath) ? File.ReadAllText(RecordPath) : null);
+        Assert.Equal(replay is null ? level : level - 1, game.Highest);
+    }
+
     [Fact]
     public void Signing_out_stops_the_uploads_until_the_next_sign_in()
     {
