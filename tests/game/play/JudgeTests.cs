@@ -37,6 +37,17 @@ public class JudgeTests
         Assert.NotNull(Sight.Pressable("bag"));
     }
 
+    [Fact]
+    public void The_first_board_with_a_bonus_word_explains_it_once()
+    {
+        var index = Player.Levels.FindIndex(puzzle => puzzle.PuzzleWords.Exists(word => word.isBonusWord));
+        using var game = Player.AtLevel(index + 1).WithoutPreference("isFirstTimeBonusWord").Launch().Tap("JUGAR").Wait(2);
+        Assert.True(game.Sees("PALABRA CON PREMIO"));
+
+        game.Tap("¡ENTENDIDO!").Wait(0.5f).Restart().Play();
+        Assert.False(game.Sees("PALABRA CON PREMIO"));
+    }
+
     [Theory]
     [InlineData(3f)]
     [InlineData(0f)]
