@@ -47,6 +47,33 @@ public class AssetTests
         Assert.Equal("6", game.Solve().NextLevel().Level.name);
     }
 
+    [Theory]
+    [InlineData("atlantis2", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 9 16\"><rect fill=\"var(--nowhere)\" width=\"9\" height=\"16\"/></svg>")]
+    [InlineData("atlantis3", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 9 16\"><rect fill=")]
+    public void A_background_that_cannot_be_drawn_is_logged_and_the_one_before_stays(string section, string drawing)
+    {
+        using var game = Player.AtLevel(5).Play();
+        var corner = new Vector2(20, Screen.Height - 20);
+        Color before;
+        using (var frame = HeadlessHost.Draw())
+            before = frame.ColorAt(corner);
+        var file = Path.Combine(Content.Folder, "Prefabs", $"{section}.svg");
+        File.WriteAllText(file, drawing);
+        try
+        {
+            LevelManager.instance.gamePlayBG.Show(section);
+            using var frame = HeadlessHost.Draw();
+
+            Assert.Equal(before, frame.ColorAt(corner));
+            Assert.Single(game.Box.LogEntries, entry => entry.Level == LogLevel.Error && entry.Message.Contains(section));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+        Assert.Equal("6", game.Solve().NextLevel().Level.name);
+    }
+
     static List<string> Named(string pattern, [CallerFilePath] string thisFile = "")
     {
         var sources = Directory.EnumerateFiles(Path.Combine(Path.GetDirectoryName(thisFile)!, "../../src/game"), "*.cs", SearchOption.AllDirectories);
