@@ -74,6 +74,24 @@ public class AssetTests
         Assert.Equal("6", game.Solve().NextLevel().Level.name);
     }
 
+    [Fact]
+    public void The_dark_sections_are_the_lightest_behind_the_board()
+    {
+        using var box = new Sandbox().Boot();
+        var background = Scene.Root.Add(new SectionBackground());
+        var sections = Player.Levels.DistinctBy(puzzle => puzzle.puzzleLevel).ToList();
+        var lightness = sections.ToDictionary(puzzle => puzzle.puzzleLevel, puzzle =>
+        {
+            background.Show(puzzle.puzzleLevel);
+            using var frame = HeadlessHost.Draw(scale: 0.1f);
+            var behindBoard = from x in Enumerable.Range(1, 24) from y in Enumerable.Range(0, 20) select frame.ColorAt(new(x * 43, 960 + y * 40));
+            return behindBoard.Average(color => 0.2126f * color.R + 0.7152f * color.G + 0.0722f * color.B);
+        });
+
+        var dark = sections.Where(puzzle => puzzle.IsDark()).Select(puzzle => puzzle.puzzleLevel).Order();
+        Assert.Equal(dark, lightness.OrderByDescending(pair => pair.Value).Take(dark.Count()).Select(pair => pair.Key).Order());
+    }
+
     static List<string> Named(string pattern, [CallerFilePath] string thisFile = "")
     {
         var sources = Directory.EnumerateFiles(Path.Combine(Path.GetDirectoryName(thisFile)!, "../../src/game"), "*.cs", SearchOption.AllDirectories);
