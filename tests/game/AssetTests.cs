@@ -30,7 +30,7 @@ public class AssetTests
         Assert.All(Named("\\bTexts.Get\\(\"(\\w+)\"\\)"), key => Assert.NotEqual(LocalizationController.MissingText, Texts.Get(key)));
 
         // Names put together at run time are asked for when the main scene builds its views.
-        Assert.DoesNotContain(game.Box.LogEntries, entry => entry.Level == LogLevel.Error);
+        Assert.DoesNotContain(game.Box.LogEntries, entry => entry.Level == LogLevel.Error || entry.Message.StartsWith("There is no sound"));
         Assert.DoesNotContain(Scene.Stage.Descendants().OfType<Label>(), label => label.Text.Contains(LocalizationController.MissingText));
     }
 
