@@ -31,6 +31,27 @@ static class ArtPages
     }
 
     [GalleryPage]
+    static void Keepsakes(Gallery gallery)
+    {
+        var cities = Directory.EnumerateFiles(Path.Combine(Content.Folder, "Art/stamps"), "*.svg").Select(Path.GetFileNameWithoutExtension).Order().ToList();
+        Sheet(gallery, "stamps", new(1800, 1200), 6, new(280, 280), cities.Select(city => $"Art/stamps/{city}"));
+        Sheet(gallery, "banners", new(2000, 1050), 4, new(480, 150), cities.Select(city => $"Art/banners/{city}"));
+        string[] pieces = ["Art/finish/globe", "Art/finish/route", "Art/finish/plane", "Art/icon", "Art/splash/skyline",
+            .. Enumerable.Range(1, 7).Select(i => $"Art/finish/building{i}")];
+        Sheet(gallery, "finish", new(1800, 1200), 4, new(420, 380), pieces);
+    }
+
+    static void Sheet(Gallery gallery, string name, Vector2 size, int columns, Vector2 cell, IEnumerable<string> paths)
+    {
+        using var box = new Sandbox().Boot(size);
+        var grid = Scene.Root.Add(new Grid { Columns = columns, CellSize = cell, Spacing = new(16, 16) }.Filling(0, 0, 0, 0));
+        foreach (var path in paths)
+            grid.Add(new Picture(path));
+        using var frame = HeadlessHost.Draw(scale: 1);
+        frame.Save(gallery.PathOf("art", $"{name}.png"));
+    }
+
+    [GalleryPage]
     static void Sounds(Gallery gallery)
     {
         var library = new SoundLibrary(Content.Folder);

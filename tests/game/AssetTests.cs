@@ -30,7 +30,7 @@ public class AssetTests
         Assert.All(Named("\\bTexts.Get\\(\"(\\w+)\"\\)"), key => Assert.NotEqual(LocalizationController.MissingText, Texts.Get(key)));
 
         // Names put together at run time are asked for when the main scene builds its views.
-        Assert.DoesNotContain(game.Box.LogEntries, entry => entry.Level == LogLevel.Error);
+        Assert.DoesNotContain(game.Box.LogEntries, entry => entry.Level == LogLevel.Error || entry.Message.StartsWith("There is no sound"));
         Assert.DoesNotContain(Scene.Stage.Descendants().OfType<Label>(), label => label.Text.Contains(LocalizationController.MissingText));
     }
 
@@ -45,6 +45,51 @@ public class AssetTests
 
         Assert.Equal(2, game.Box.LogEntries.Count(entry => entry.Level != LogLevel.Info && entry.Message.Contains("atlantis", StringComparison.OrdinalIgnoreCase)));
         Assert.Equal("6", game.Solve().NextLevel().Level.name);
+    }
+
+    [Theory]
+    [InlineData("atlantis2", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 9 16\"><rect fill=\"var(--nowhere)\" width=\"9\" height=\"16\"/></svg>")]
+    [InlineData("atlantis3", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 9 16\"><rect fill=")]
+    public void A_background_that_cannot_be_drawn_is_logged_and_the_one_before_stays(string section, string drawing)
+    {
+        using var game = Player.AtLevel(5).Play();
+        var corner = new Vector2(20, Screen.Height - 20);
+        Color before;
+        using (var frame = HeadlessHost.Draw())
+            before = frame.ColorAt(corner);
+        var file = Path.Combine(Content.Folder, "Prefabs", $"{section}.svg");
+        File.WriteAllText(file, drawing);
+        try
+        {
+            LevelManager.instance.gamePlayBG.Show(section);
+            using var frame = HeadlessHost.Draw();
+
+            Assert.Equal(before, frame.ColorAt(corner));
+            Assert.Single(game.Box.LogEntries, entry => entry.Level == LogLevel.Error && entry.Message.Contains(section));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+        Assert.Equal("6", game.Solve().NextLevel().Level.name);
+    }
+
+    [Fact]
+    public void The_dark_sections_are_the_lightest_behind_the_board()
+    {
+        using var box = new Sandbox().Boot();
+        var background = Scene.Root.Add(new SectionBackground());
+        var sections = Player.Levels.DistinctBy(puzzle => puzzle.puzzleLevel).ToList();
+        var lightness = sections.ToDictionary(puzzle => puzzle.puzzleLevel, puzzle =>
+        {
+            background.Show(puzzle.puzzleLevel);
+            using var frame = HeadlessHost.Draw(scale: 0.1f);
+            var behindBoard = from x in Enumerable.Range(1, 24) from y in Enumerable.Range(0, 20) select frame.ColorAt(new(x * 43, 960 + y * 40));
+            return behindBoard.Average(color => 0.2126f * color.R + 0.7152f * color.G + 0.0722f * color.B);
+        });
+
+        var dark = sections.Where(puzzle => puzzle.IsDark()).Select(puzzle => puzzle.puzzleLevel).Order();
+        Assert.Equal(dark, lightness.OrderByDescending(pair => pair.Value).Take(dark.Count()).Select(pair => pair.Key).Order());
     }
 
     static List<string> Named(string pattern, [CallerFilePath] string thisFile = "")

@@ -4,7 +4,7 @@ namespace LetrasViajeras.Platform;
 
 /// <summary>
 /// Shows an artwork, tinted by <see cref="Visual.Color"/>. It is rasterised once for the node's size, so animate its scale
-/// and not its size. While a new artwork is being rasterised the previous one stays.
+/// and not its size. While a new artwork is being rasterised, and when it cannot be drawn, the previous one stays.
 /// </summary>
 public class Picture : Visual
 {
@@ -44,7 +44,7 @@ public class Picture : Visual
             (int)MathF.Round(Height * pixelsPerUnit),
             CoverAt ?? (IsBackground ? 0.5f : null),
             Radius * pixelsPerUnit));
-        if (wanted != shown && wanted is null or { IsDone: true })
+        if (wanted != shown && wanted is null or { IsDone: true, Image: not null })
         {
             shown = wanted;
             Revision++;
