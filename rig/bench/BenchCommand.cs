@@ -8,11 +8,15 @@ static class BenchCommand
 {
     const double FirstFrameFactor = 3;
     const double LaunchLimit = 3.5;
+    const double MemoryFactor = 3;
+    const double StillBoardCpu = 0.05;
+    const double LateLevelGrowth = 1.1;
 
     static readonly (string Name, Func<IEnumerable<BenchRow>> Rows)[] Sources =
     [
         ("the window beside a bare one", WindowRows),
         ("a played level", () => [PlayedRow(540, 960, 4), PlayedRow(1080, 1920, 8)]),
+        ("a still board early and late in the journey", LateLevelRows),
         ("the tools", () => ToolsBench.Measure().Select(row => BenchRow.AtMost(row.Name, row.Seconds, row.Limit, "s"))),
     ];
 
@@ -50,7 +54,19 @@ static class BenchCommand
             new("frame, bare window (mean, 99th)", Invariant($"{bare.MeanFrame:0.00}, {bare.P99Frame:0.00} ms")),
             new("frame, game on level 1 (mean, 99th)", Invariant($"{game.MeanFrame:0.00}, {game.P99Frame:0.00} ms")),
             new("memory, bare window", Invariant($"{bare.Megabytes:0} MB")),
-            new("memory, game", Invariant($"{game.Megabytes:0} MB")),
+            BenchRow.AtMost("memory, game", game.Megabytes, MemoryFactor * bare.Megabytes, "MB"),
+        ];
+    }
+
+    static IEnumerable<BenchRow> LateLevelRows()
+    {
+        var early = WindowFigures.InOwnProcess(game: true, level: 100);
+        var late = WindowFigures.InOwnProcess(game: true, level: 1188);
+        return
+        [
+            BenchRow.AtMost("CPU on a still board, level 100", 100 * early.Cpu, 100 * StillBoardCpu, "% of a core"),
+            new("memory, level 100", Invariant($"{early.Megabytes:0} MB")),
+            BenchRow.AtMost("memory, level 1,188", late.Megabytes, LateLevelGrowth * early.Megabytes, "MB"),
         ];
     }
 

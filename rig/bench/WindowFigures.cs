@@ -9,9 +9,13 @@ namespace LetrasViajeras.Rig;
 /// <param name="Ready">Seconds until it could be played: for the game, a board whose letters can be traced.</param>
 /// <param name="Frames">How long each frame after that took to step, draw and show, in milliseconds.</param>
 /// <param name="Megabytes">The most memory the process held.</param>
-sealed record WindowFigures(double FirstFrame, double Ready, double[] Frames, double Megabytes)
+/// <param name="Cpu">The share of one core that the measured frames took, from 0 to 1.</param>
+sealed record WindowFigures(double FirstFrame, double Ready, double[] Frames, double Megabytes, double Cpu)
 {
     const int FramesMeasured = 300;
+    const double GiveUpSeconds = 60;
+    const double SettleSeconds = 3;
+    const double RestSeconds = 5;
 
     public double MeanFrame => Frames.Average();
     public double P99Frame => Percentile(Frames, 0.99);
@@ -23,35 +27,57 @@ sealed record WindowFigures(double FirstFrame, double Ready, double[] Frames, do
     }
 
     /// <summary>Runs the game or the bare window in this process, and prints its figures as one line of JSON.</summary>
+    /// <remarks>A returning player's game opens on the welcome screen, where the Play button is pressed for them.</remarks>
     public static int Measure(bool game, string folder)
     {
-        var started = Process.GetCurrentProcess().StartTime;
+        var process = Process.GetCurrentProcess();
+        var started = process.StartTime;
         double? firstFrame = null, ready = null;
+        TimeSpan? busyAtRest = null;
+        var cpu = 0.0;
         var frames = new List<double>();
         var code = Launcher.Run(folder, WindowPlan.Game, game ? GameApp.Start : BareWindow.Start, (took, drew) =>
         {
             var now = (DateTime.Now - started).TotalSeconds;
             if (drew)
                 firstFrame ??= now;
+            if (game && ready is null && Input.TargetAt(PlayButton) is { Pressable: true } play && play.IsReachable
+                && GameManager.instance?.ActiveScreen == GameManager.Screens.WelcomeScreen)
+            {
+                Input.Press(PlayButton);
+                Input.Release(PlayButton);
+            }
             if (firstFrame is not null && (!game || IsPlayable))
                 ready ??= now;
-            if (ready is not null)
+            if (ready is not null && frames.Count < FramesMeasured)
                 frames.Add(took.TotalMilliseconds);
-            if (frames.Count == FramesMeasured)
+
+            // The share of a core is taken once the board has settled: its entrance and the first pictures are done.
+            if (ready is not null && now - ready >= SettleSeconds && cpu == 0)
+            {
+                process.Refresh();
+                busyAtRest ??= process.TotalProcessorTime;
+                if (now - ready >= SettleSeconds + RestSeconds)
+                    cpu = (process.TotalProcessorTime - busyAtRest.Value).TotalSeconds / RestSeconds;
+            }
+
+            if (frames.Count == FramesMeasured && cpu > 0 || ready is null && now > GiveUpSeconds)
                 Engine.Quit();
         });
         if (code != 0 || ready is null)
             return code == 0 ? 1 : code;
 
-        var figures = new WindowFigures(firstFrame!.Value, ready.Value, [.. frames], Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
+        var figures = new WindowFigures(firstFrame!.Value, ready.Value, [.. frames], process.PeakWorkingSet64 / 1e6, cpu);
         Console.WriteLine(JsonSerializer.Serialize(figures));
         return 0;
     }
 
     /// <summary>Measures in a process of its own, since the engine is one to a process and a warm one starts faster.</summary>
-    public static WindowFigures InOwnProcess(bool game)
+    /// <param name="level">For the game, a returning player's level; without one, a new player's first launch.</param>
+    public static WindowFigures InOwnProcess(bool game, int? level = null)
     {
-        var folder = Directory.CreateTempSubdirectory("letras-bench-").FullName;
+        using var player = level is { } number ? Player.AtLevel(number) : null;
+        var folder = player?.Box.Folder ?? Directory.CreateTempSubdirectory("letras-bench-").FullName;
         try
         {
             var start = new ProcessStartInfo(SoakCommand.Rig, ["bench", "window", game ? "game" : "bare", folder])
@@ -70,9 +96,12 @@ sealed record WindowFigures(double FirstFrame, double Ready, double[] Frames, do
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            if (player is null)
+                Directory.Delete(folder, recursive: true);
         }
     }
+
+    static readonly Vector2 PlayButton = new(540, 700);
 
     static bool IsPlayable => Scene.Find<LevelManager>() is { IsPlaying: true } board
         && board.ControlsPanel.LetterContainer is { Scale: 1 } wheel && wheel.All(letter => letter.IsReachable);
