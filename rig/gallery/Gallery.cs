@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace LetrasViajeras.Rig;
@@ -14,6 +15,8 @@ sealed class Gallery(string folder)
     /// <param name="only">Leaves out the pages whose method name does not contain this.</param>
     public void Fill(string only = "")
     {
+        // What a player sees whose machine speaks Spanish, whatever this machine speaks: a few labels follow the system.
+        CultureInfo.CurrentUICulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.GetCultureInfo("es-ES");
         var pages = typeof(Gallery).Assembly.GetTypes()
             .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             .Where(method => method.IsDefined(typeof(GalleryPageAttribute)) && method.Name.Contains(only, StringComparison.OrdinalIgnoreCase));
