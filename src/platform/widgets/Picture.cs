@@ -39,6 +39,9 @@ public class Picture : Visual
 
     internal bool IsLate { get; private set; }
 
+    /// <summary>Whether this frame paints it from a copy placed as the window shows it.</summary>
+    internal bool IsCopied => copy is not null;
+
     internal override bool IsOpaque => IsBackground && Image is not null && Color.A >= 1;
 
     internal override SKRect Prepare(float pixelsPerUnit)
