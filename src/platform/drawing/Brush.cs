@@ -51,8 +51,7 @@ sealed class Brush(SKSurface surface) : IDisposable
         // At its own size an image is copied pixel for pixel, which is sharper and many times faster than sampling it.
         var matrix = Canvas.TotalMatrix;
         var target = matrix.MapRect(rect);
-        if (matrix is { SkewX: 0, ScaleX: > 0, ScaleY: > 0 }
-            && MathF.Abs(target.Width - image.Width) <= 0.51f && MathF.Abs(target.Height - image.Height) <= 0.51f)
+        if (KeepsSize(matrix, target, image))
         {
             Canvas.ResetMatrix();
             paint.IsAntialias = false;
@@ -65,6 +64,24 @@ sealed class Brush(SKSurface surface) : IDisposable
         paint.ColorFilter = null;
     }
 
+    /// <summary>Copies an image that is already turned, scaled and tinted to a whole pixel of the surface.</summary>
+    /// <param name="color">Only its opacity counts, with that of <see cref="Tint"/>.</param>
+    public void DrawCopy(SKImage image, SKPointI at, Color color)
+    {
+        Fill(Color.White).Color = SKColors.White.WithAlpha(Tinted(color).Alpha);
+        paint.IsAntialias = false;
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(image, at.X, at.Y, SKSamplingOptions.Default, paint);
+    }
+
+    /// <summary>Whether <see cref="DrawImage"/> copies the image pixel for pixel to the target it maps to.</summary>
+    public static bool KeepsSize(SKMatrix matrix, SKRect target, SKImage image) =>
+        matrix is { SkewX: 0, ScaleX: > 0, ScaleY: > 0 }
+        && MathF.Abs(target.Width - image.Width) <= 0.51f && MathF.Abs(target.Height - image.Height) <= 0.51f;
+
+    /// <summary>Whether a tint leaves an image's colours as they are, whatever it does to its opacity.</summary>
+    public static bool KeepsColours(Color tint) => Tinted(tint, Color.White).WithAlpha(255) == SKColors.White;
+
     public void Dispose()
     {
         paint.Dispose();
@@ -73,9 +90,11 @@ sealed class Brush(SKSurface surface) : IDisposable
 
     static byte Channel(float value) => (byte)(Math.Clamp(value, 0, 1) * 255 + 0.5f);
 
-    SKColor Tinted(Color color)
+    static SKColor Tinted(Color color, Color tint)
     {
-        var (r, g, b, a) = color * Tint;
+        var (r, g, b, a) = color * tint;
         return new(Channel(r), Channel(g), Channel(b), Channel(a));
     }
+
+    SKColor Tinted(Color color) => Tinted(color, Tint);
 }

@@ -96,6 +96,9 @@ sealed class DrawList
             Background = picture;
         var bounds = SKRectI.Intersect(clip, SKRectI.Inflate(SKRectI.Round(matrix.MapRect(area)), 2, 2));
         if (area is { Width: > 0, Height: > 0 } && !bounds.IsEmpty && (visual.Color.A > 0 || visual is Box { Outline.Width: > 0 } or Box { BottomColor: not null }))
+        {
+            visual.Place(matrix, tint);
             Items.Add(new(visual, matrix, tint, clip, bounds, area, visual.Revision + moves));
+        }
     }
 }

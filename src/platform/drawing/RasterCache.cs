@@ -1,11 +1,15 @@
 namespace LetrasViajeras.Platform;
 
-/// <summary>Rasterises artwork off the main thread, once per size, and forgets what was used longest ago.</summary>
+/// <summary>
+/// Rasterises artwork off the main thread, once per size, and forgets what was used longest ago. It also keeps the copies
+/// of rasters placed on the window (<see cref="PlacedRaster"/>), under the same budget.
+/// </summary>
 static class RasterCache
 {
     const long LargeBytes = 100_000;
 
     static readonly Dictionary<RasterKey, Raster> Rasters = [];
+    static readonly Dictionary<PlacedKey, PlacedRaster> Copies = [];
 
     // Two queues, so that an icon never waits behind a whole scene.
     static readonly Task[] Lanes = [Task.CompletedTask, Task.CompletedTask];
@@ -23,41 +27,52 @@ static class RasterCache
         if (key.Width <= 0 || key.Height <= 0)
             return null;
         if (!Rasters.TryGetValue(key, out var raster))
-            raster = Begin(key);
+            raster = Rasters[key] = Begin(new Raster(key));
         raster.Touch();
         return raster;
     }
 
+    /// <summary>The copy of a raster placed that way, which is begun here when there is none.</summary>
+    public static PlacedRaster Copy(PlacedKey key)
+    {
+        if (!Copies.TryGetValue(key, out var placed))
+            placed = Copies[key] = Begin(new PlacedRaster(key));
+        placed.Touch();
+        return placed;
+    }
+
     public static void WaitForAll() => Task.WaitAll(Lanes);
 
-    /// <summary>Ends a frame, dropping the oldest rasters that it did not use until the rest fit.</summary>
+    /// <summary>Ends a frame, dropping the oldest images that it did not use until the rest fit.</summary>
     public static void Trim(long budget)
     {
         if (bytes > budget)
         {
-            foreach (var raster in Rasters.Values.Where(raster => raster.IsDone && raster.LastUsed < Generation).OrderBy(raster => raster.LastUsed))
+            var unused = Rasters.Values.Where(raster => !raster.IsCopying).Concat<CachedImage>(Copies.Values)
+                .Where(image => image.IsDone && image.LastUsed < Generation)
+                .OrderBy(image => image.LastUsed);
+            foreach (var image in unused)
             {
-                Rasters.Remove(raster.Key);
-                raster.Release();
-                if ((bytes -= raster.Bytes) <= budget)
+                _ = image is Raster raster ? Rasters.Remove(raster.Key) : Copies.Remove(((PlacedRaster)image).Key);
+                image.Release();
+                if ((bytes -= image.Bytes) <= budget)
                     break;
             }
         }
         Generation++;
     }
 
-    static Raster Begin(RasterKey key)
+    static T Begin<T>(T image) where T : CachedImage
     {
-        var raster = Rasters[key] = new(key);
-        bytes += raster.Bytes;
-        ref var lane = ref Lanes[raster.Bytes > LargeBytes ? 1 : 0];
+        bytes += image.Bytes;
+        ref var lane = ref Lanes[image.Bytes > LargeBytes ? 1 : 0];
         lane = lane.ContinueWith(
             _ =>
             {
-                raster.Draw();
+                image.Draw();
                 Interlocked.Increment(ref finished);
             },
             TaskScheduler.Default);
-        return raster;
+        return image;
     }
 }

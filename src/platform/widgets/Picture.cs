@@ -8,7 +8,12 @@ namespace LetrasViajeras.Platform;
 /// </summary>
 public class Picture : Visual
 {
+    // Copies are only made of a placement that has held for two frames running, so that nothing animated is copied.
+    const float LargestCopy = 2.5f;
+
     Raster? shown;
+    PlacedKey? placedBefore;
+    (PlacedRaster Raster, SKPointI At)? copy;
 
     public Picture(Artwork? artwork = null) => Artwork = artwork;
 
@@ -34,6 +39,9 @@ public class Picture : Visual
 
     internal bool IsLate { get; private set; }
 
+    /// <summary>Whether this frame paints it from a copy placed as the window shows it.</summary>
+    internal bool IsCopied => copy is not null;
+
     internal override bool IsOpaque => IsBackground && Image is not null && Color.A >= 1;
 
     internal override SKRect Prepare(float pixelsPerUnit)
@@ -55,5 +63,34 @@ public class Picture : Visual
         return Image is null ? SKRect.Empty : Rect;
     }
 
-    internal override void Paint(Brush brush) => brush.DrawImage(Image!, Rect, Color);
+    /// <summary>
+    /// Turning, scaling or tinting an image costs many times what copying it does, so a picture that is painted that way
+    /// in the same place frame after frame is painted from a copy made once, which gives the same pixels.
+    /// </summary>
+    internal override void Place(SKMatrix matrix, Color tint)
+    {
+        copy = null;
+        var (image, color, target) = (Image!, Color * tint, matrix.MapRect(Rect));
+        if ((Brush.KeepsSize(matrix, target, image) && Brush.KeepsColours(color))
+            || target.Width * target.Height > LargestCopy * image.Width * image.Height)
+        {
+            placedBefore = null;
+            return;
+        }
+
+        // The shift is even, so that a half pixel rounds the same way in the copy as on the window.
+        var at = new SKPointI(2 * (int)MathF.Floor((target.Left - 1) / 2), 2 * (int)MathF.Floor((target.Top - 1) / 2));
+        var placed = new PlacedKey(shown!, matrix with { TransX = matrix.TransX - at.X, TransY = matrix.TransY - at.Y }, Rect, color.WithAlpha(1));
+        if (placed == placedBefore && RasterCache.Copy(placed) is { IsDone: true, Image: not null } ready)
+            copy = (ready, at);
+        placedBefore = placed;
+    }
+
+    internal override void Paint(Brush brush)
+    {
+        if (copy is var (placed, at))
+            brush.DrawCopy(placed.Image!, at, Color);
+        else
+            brush.DrawImage(Image!, Rect, Color);
+    }
 }

@@ -27,6 +27,11 @@ public abstract class Visual : Node
     /// <summary>Gets ready to paint at so many pixels a unit, and answers the area that painting may touch.</summary>
     internal virtual SKRect Prepare(float pixelsPerUnit) => Rect;
 
+    /// <summary>Hears how this frame paints it: under that matrix, from the drawing space to the window's pixels, and tint.</summary>
+    internal virtual void Place(SKMatrix matrix, Color tint)
+    {
+    }
+
     /// <summary>Draws the node. Several threads may call this at once, so it changes nothing.</summary>
     internal abstract void Paint(Brush brush);
 

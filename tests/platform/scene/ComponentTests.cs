@@ -104,8 +104,8 @@ public sealed class ComponentTests : IDisposable
         protected override void OnFrame() => Heard.Add($"{name} frame");
         protected override void OnEnable() => Heard.Add($"{name} enable");
         protected override void OnDisable() => Heard.Add($"{name} disable");
-        protected override void OnPause(bool paused) => Heard.Add($"{name} {(paused ? "pause" : "resume")}");
-        protected override void OnQuit() => Heard.Add($"{name} quit");
+        protected internal override void OnPause(bool paused) => Heard.Add($"{name} {(paused ? "pause" : "resume")}");
+        protected internal override void OnQuit() => Heard.Add($"{name} quit");
     }
 
     sealed class Failing : Component
