@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace LetrasViajeras.Services;
 
 /// <summary>leaderboard.json: the best score of each table. When set to be empty, nobody is signed in to it.</summary>
@@ -17,7 +15,7 @@ sealed class LocalLeaderboard : ILeaderboard
         if (best.GetValueOrDefault(board) is double record && record >= score)
             return false;
         best[board] = score;
-        Files.WriteAtomically(Files.InDataFolder(FileName), JsonSerializer.Serialize(best));
+        ValuesFile.Write(FileName, best);
         return true;
     });
 }

@@ -26,6 +26,32 @@ static class ValuesFile
         }
     }
 
+    /// <summary>Replaces the file in one step. Written member by member, which costs no warm-up of the serialiser in the frame that
+    /// asks for it.</summary>
+    public static void Write(string name, Dictionary<string, object> values)
+    {
+        using var text = new MemoryStream();
+        using (var json = new Utf8JsonWriter(text))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in values)
+            {
+                json.WritePropertyName(key);
+                switch (value)
+                {
+                    case string plain: json.WriteStringValue(plain); break;
+                    case double number: json.WriteNumberValue(number); break;
+                    case long number: json.WriteNumberValue(number); break;
+                    case bool flag: json.WriteBooleanValue(flag); break;
+                    case JsonElement element: element.WriteTo(json); break;
+                    default: throw new ArgumentException($"{key} holds a {value.GetType().Name}, which a values file cannot keep.");
+                }
+            }
+            json.WriteEndObject();
+        }
+        Files.WriteAtomically(Files.InDataFolder(name), text.ToArray());
+    }
+
     static object Plain(JsonElement value) => value.ValueKind switch
     {
         JsonValueKind.String => value.GetString()!,
