@@ -23,6 +23,7 @@ static class SoakCommand
             Soak("journey", "Play every level from a fresh install.", [], _ => Playthrough.Run(1, Player.Levels.Count)),
             Soak("random", "Let the random player loose.", [seed, runs, jobs], parsed =>
                 Shake(parsed.GetValue(seed), parsed.GetValue(runs), parsed.GetValue(jobs))),
+            Soak("damage", "Spoil each file of the data folder in turn and start the game on it.", [], _ => DamagedFiles.Run()),
         ];
         var soak = new Command("soak", "Play the game to its end, shake it, kill it and damage its files; all of it by default.");
         foreach (var command in all)

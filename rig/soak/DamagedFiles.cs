@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace LetrasViajeras.Rig;
+
+/// <summary>
+/// Spoils each file of a played folder in turn, three ways, and starts the game on it. The game must reach a board,
+/// or for the settings refuse in one clear line, and keep whatever the other files held.
+/// </summary>
+static class DamagedFiles
+{
+    public enum Damage { Truncated, Emptied, Garbage }
+
+    /// <summary>The program's own files, which a launch takes as they are, and so are not spoiled here.</summary>
+    static readonly string[] Untouched = ["game.lock"];
+
+    /// <summary>The schedule of notifications, which the game cancels and writes again as it comes and goes.</summary>
+    static readonly string[] Rebuilt = [LetrasViajeras.Services.LocalNotifications.FileName];
+
+    public static string Run()
+    {
+        using var played = Played();
+        var progress = (played.Coins, played.Score, played.Highest);
+        played.Quit();
+        var files = Directory.GetFiles(played.Box.Folder).Select(Path.GetFileName).OfType<string>().Except(Untouched).Order().ToList();
+        SoakFailure.Unless(files.Contains(Settings.FileName) && files.Contains(Preferences.FileName),
+            () => $"The played folder holds only {string.Join(", ", files)}.");
+
+        foreach (var file in files)
+        {
+            foreach (var damage in Enum.GetValues<Damage>())
+                Check(played.Box.Folder, file, damage, progress);
+        }
+        return $"{files.Count} files, each {Enum.GetValues<Damage>().Length} ways: {string.Join(", ", files)}";
+    }
+
+    /// <summary>A player some way in, with a setting, remote values, a score on the board and a few events behind them.</summary>
+    static Player Played()
+    {
+        var game = Player.AtLevel(20).WithCoins(300).WithSetting("Services:Network", "Healthy")
+            .WithRemoteConfig("shuffle_centered", false).WithRemoteSetting("rate_level", 30).Play();
+        game.Swipe(game.ExtraWords[0]).Solve().NextLevel().Solve().NextLevel().Back().Wait(1);
+        return game;
+    }
+
+    static void Check(string original, string file, Damage damage, (int Coins, int Score, int Highest) progress)
+    {
+        using var game = Player.New();
+        foreach (var path in Directory.GetFiles(original).Where(path => !Untouched.Contains(Path.GetFileName(path))))
+            File.Copy(path, game.Box.PathOf(Path.GetFileName(path)));
+        var others = Directory.GetFiles(game.Box.Folder).Select(Path.GetFileName).OfType<string>().Where(name => name != file && !Rebuilt.Contains(name))
+            .ToDictionary(name => name, name => File.ReadAllText(game.Box.PathOf(name)));
+        Spoil(game.Box.PathOf(file), damage);
+        var what = $"With {file} {damage.ToString().ToLowerInvariant()}";
+
+        if (file == Settings.FileName)
+        {
+            RefusesToStart(game.Box.Folder, what);
+            return;
+        }
+        game.Play().Back().Wait(1).Quit();
+
+        foreach (var (name, before) in others)
+            SoakFailure.Unless(File.Exists(game.Box.PathOf(name)) && Keeps(name, before, File.ReadAllText(game.Box.PathOf(name))),
+                () => $"{what}, the game lost what {name} held.");
+
+        // The backup is a flush behind, which is as much as a damaged save can fall back to.
+        if (!file.StartsWith("preferences", StringComparison.Ordinal))
+        {
+            game.Launch();
+            SoakFailure.Unless((game.Coins, game.Score, game.Highest) == progress,
+                () => $"{what}, the game came back with {(game.Coins, game.Score, game.Highest)} in place of {progress}.");
+        }
+    }
+
+    static void Spoil(string path, Damage damage)
+    {
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, damage switch
+        {
+            Damage.Truncated => bytes[..(bytes.Length / 2)],
+            Damage.Emptied => [],
+            _ => Garbage(Math.Max(bytes.Length, 64)),
+        });
+    }
+
+    static byte[] Garbage(int length)
+    {
+        var bytes = new byte[length];
+        new Random(length).NextBytes(bytes);
+        return bytes;
+    }
+
+    /// <summary>
+    /// Every value of a JSON file is still there, and every line of any other still leads it. The preferences change as the
+    /// game runs, so only their keys must stay.
+    /// </summary>
+    static bool Keeps(string name, string before, string after)
+    {
+        if (before == after)
+            return true;
+        if (Path.GetExtension(name) != ".json")
+            return after.StartsWith(before, StringComparison.Ordinal);
+        try
+        {
+            return Contains(JsonNode.Parse(after), JsonNode.Parse(before), valuesMayChange: name.StartsWith("preferences", StringComparison.Ordinal));
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
+        }
+    }
+
+    static bool Contains(JsonNode? whole, JsonNode? part, bool valuesMayChange) => part switch
+    {
+        JsonObject table => whole is JsonObject all
+            && table.All(entry => all.ContainsKey(entry.Key) && Contains(all[entry.Key], entry.Value, valuesMayChange)),
+        _ => valuesMayChange || JsonNode.DeepEquals(whole, part),
+    };
+
+    /// <summary>The real program, which reads the settings before it opens a window, and so needs no screen here.</summary>
+    static void RefusesToStart(string folder, string what)
+    {
+        var before = Directory.GetFiles(folder).ToDictionary(path => path, File.ReadAllText);
+        var program = Path.Combine(AppContext.BaseDirectory, "letras-viajeras");
+        using var run = Process.Start(new ProcessStartInfo(program, ["--data-dir", folder])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        })!;
+        var said = run.StandardError.ReadToEnd().Trim();
+        if (!run.WaitForExit(20_000))
+            run.Kill();
+        SoakFailure.Unless(run.ExitCode == 1 && said.Contains(Settings.FileName, StringComparison.Ordinal) && !said.Contains('\n'),
+            () => $"{what}, the program ended with {run.ExitCode} and said: {said}");
+        SoakFailure.Unless(before.All(file => File.Exists(file.Key) && File.ReadAllText(file.Key) == file.Value),
+            () => $"{what}, the program changed the folder as it refused.");
+    }
+}
