@@ -17,12 +17,15 @@ static class SoakCommand
         var jobs = Number("--jobs", Environment.ProcessorCount, "How many processes run at once.");
         var seed = Number("--seed", 0, "The first run's seed.");
         var runs = Number("--runs", 500, $"How many runs of {ActionsARun} actions; one run replays its seed.");
+        var kills = Number("--kills", 200, "How many times the program is killed.");
 
         Command[] all =
         [
             Soak("journey", "Play every level from a fresh install.", [], _ => Playthrough.Run(1, Player.Levels.Count)),
             Soak("random", "Let the random player loose.", [seed, runs, jobs], parsed =>
                 Shake(parsed.GetValue(seed), parsed.GetValue(runs), parsed.GetValue(jobs))),
+            Soak("kill", "Kill the real program at random moments of play; it needs Xvfb and xdotool.", [seed, kills], parsed =>
+                KilledProgram.Run(parsed.GetValue(seed), parsed.GetValue(kills))),
             Soak("damage", "Spoil each file of the data folder in turn and start the game on it.", [], _ => DamagedFiles.Run()),
         ];
         var soak = new Command("soak", "Play the game to its end, shake it, kill it and damage its files; all of it by default.");
