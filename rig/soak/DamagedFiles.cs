@@ -23,13 +23,16 @@ static class DamagedFiles
         var progress = (played.Coins, played.Score, played.Highest);
         played.Quit();
         var files = Directory.GetFiles(played.Box.Folder).Select(Path.GetFileName).OfType<string>().Except(Untouched).Order().ToList();
-        SoakFailure.Unless(files.Contains(Settings.FileName) && files.Contains(Preferences.FileName),
+        SoakFailure.Unless(files.Contains(Settings.FileName) && files.Contains(Preferences.BackupName),
             () => $"The played folder holds only {string.Join(", ", files)}.");
+
+        // The backup is a flush behind, which is as much as a damaged save can fall back to.
+        var flushBefore = ProgressIn(played.Box.Folder, (Preferences.BackupName, Preferences.FileName));
 
         foreach (var file in files)
         {
             foreach (var damage in Enum.GetValues<Damage>())
-                Check(played.Box.Folder, file, damage, progress);
+                Check(played.Box.Folder, file, damage, file == Preferences.FileName ? flushBefore : progress);
         }
         return $"{files.Count} files, each {Enum.GetValues<Damage>().Length} ways: {string.Join(", ", files)}";
     }
@@ -64,13 +67,19 @@ static class DamagedFiles
             SoakFailure.Unless(File.Exists(game.Box.PathOf(name)) && Keeps(name, before, File.ReadAllText(game.Box.PathOf(name))),
                 () => $"{what}, the game lost what {name} held.");
 
-        // The backup is a flush behind, which is as much as a damaged save can fall back to.
-        if (!file.StartsWith("preferences", StringComparison.Ordinal))
-        {
-            game.Launch();
-            SoakFailure.Unless((game.Coins, game.Score, game.Highest) == progress,
-                () => $"{what}, the game came back with {(game.Coins, game.Score, game.Highest)} in place of {progress}.");
-        }
+        game.Launch();
+        SoakFailure.Unless((game.Coins, game.Score, game.Highest) == progress,
+            () => $"{what}, the game came back with {(game.Coins, game.Score, game.Highest)} in place of {progress}.");
+    }
+
+    /// <summary>What the game starts with from a copy of the folder, with one file put in the place of another.</summary>
+    static (int Coins, int Score, int Highest) ProgressIn(string folder, (string From, string To) moved)
+    {
+        using var game = Player.New();
+        foreach (var name in Directory.GetFiles(folder).Select(Path.GetFileName).OfType<string>().Except([.. Untouched, moved.To]))
+            File.Copy(Path.Combine(folder, name), game.Box.PathOf(name == moved.From ? moved.To : name));
+        game.Launch();
+        return (game.Coins, game.Score, game.Highest);
     }
 
     static void Spoil(string path, Damage damage)

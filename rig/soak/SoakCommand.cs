@@ -22,6 +22,7 @@ static class SoakCommand
         Command[] all =
         [
             Soak("journey", "Play every level from a fresh install.", [], _ => Playthrough.Run(1, Player.Levels.Count)),
+            Soak("month", "Live through a month of daily puzzles, gifts and tasks.", [seed], parsed => MonthOfDays.Run(parsed.GetValue(seed))),
             Soak("random", "Let the random player loose.", [seed, runs, jobs], parsed =>
                 Shake(parsed.GetValue(seed), parsed.GetValue(runs), parsed.GetValue(jobs))),
             Soak("kill", "Kill the real program at random moments of play; it needs Xvfb and xdotool.", [seed, kills], parsed =>

@@ -10,6 +10,12 @@ public class SoakTests
     [InlineData(1178, 1188)]
     public void A_stretch_of_the_journey_ends_with_the_tallied_score_and_coins(int first, int last) => Playthrough.Run(first, last);
 
+    [Fact]
+    public void A_week_of_gifts_daily_puzzles_and_tasks_pays_what_the_tally_counts() => MonthOfDays.Run(days: 7);
+
+    [Fact]
+    public void A_damaged_file_costs_nothing_that_another_file_held() => DamagedFiles.Run();
+
     [Theory]
     [MemberData(nameof(Seeds))]
     public void The_random_player_breaks_nothing(int seed) => RandomPlayer.Run(seed, actions: 400);

@@ -1,0 +1,154 @@
+using System.Globalization;
+
+namespace LetrasViajeras.Rig;
+
+/// <summary>
+/// A month on the headless clock, a start each morning: the day's gift, the daily puzzle with its stamps and monthly gifts,
+/// a few levels, and the day's tasks, against a <see cref="Tally"/> that counts them from the rules.
+/// </summary>
+sealed class MonthOfDays
+{
+    const int FirstLevel = 20;
+
+    /// <summary>The tasks' targets and gifts, written out apart from the game's own.</summary>
+    const int LevelsToFinish = 10, LevelGift = 30, ExtraWordsToFind = 15, ExtraWordGift = 30, VideoGift = 25;
+
+    readonly Player game;
+    readonly Tally tally;
+    readonly Random dice;
+    readonly Playthrough levels;
+    int level = FirstLevel;
+    int stars;
+    (int Gifts, int Doubled, int Stars, int Tasks) counts;
+
+    MonthOfDays(Player game, int seed)
+    {
+        (this.game, dice) = (game, new(seed));
+        tally = new(game) { Coins = 0 };
+        levels = new(game, tally, dice);
+    }
+
+    /// <summary>Every day of a month from its first, which is a Saturday, to its last, or only its first few.</summary>
+    public static string Run(int seed = 1, int days = 31)
+    {
+        using var game = Player.AtLevel(FirstLevel).WithCoins(0);
+        game.Box.FrameSeconds = 1 / 30f;
+        var month = new MonthOfDays(game, seed);
+        var first = new DateTime(2025, 3, 1, 9, 0, 0);
+        for (var day = first; day.Month == first.Month && day.Day <= days; day = day.AddDays(1))
+            month.Live(day.AddMinutes(month.dice.Next(12 * 60)));
+        game.Restart();
+        month.tally.Check("at the month's end");
+
+        var (gifts, doubled, gained, tasks) = month.counts;
+        SoakFailure.Unless(DailyMonth.TotalStars == month.stars, () => $"The month shows {DailyMonth.TotalStars} stars in place of {month.stars}.");
+        return $"{gifts} daily gifts ({doubled} doubled), {gained} stars, {tasks} tasks, levels {FirstLevel} to {month.level - 1}: {month.tally}";
+    }
+
+    void Live(DateTime morning)
+    {
+        game.On(morning).Restart();
+        if (morning.Day > 1)
+            TakeGift();
+        tally.Check($"after the gift of day {morning.Day}");
+
+        PlayDaily(morning);
+        tally.Check($"after the daily puzzle of day {morning.Day}");
+
+        var (finished, found) = (0, 0);
+        for (var count = dice.Next(4, 14); count > 0; count--)
+        {
+            found += levels.PlayLevel(level, extraWords: dice.Next(4));
+            (finished, level) = (finished + 1, level + 1);
+        }
+        DoTasks(finished, found);
+        tally.Check($"after the tasks of day {morning.Day}");
+    }
+
+    /// <summary>The gift opens by itself on the welcome screen of each new day.</summary>
+    void TakeGift()
+    {
+        game.WaitUntil(() => game.DailyGift.IsOpen, "the daily gift").OpenDailyGift(dice.Next(3));
+        var caption = game.DailyGift.CollectButton.Caption.Text;
+        var coins = int.Parse(caption.Split(' ')[^1], CultureInfo.InvariantCulture);
+        SoakFailure.Unless(coins is >= 20 and <= 50 && coins % 5 == 0, () => $"The daily gift offered \"{caption}\".");
+        counts.Gifts++;
+        if (game.DailyGift.DoubleCollectButton.IsVisible && dice.Next(3) == 0)
+        {
+            game.Tap(game.DailyGift.DoubleCollectButton).WatchVideo();
+            (tally.Coins, counts.Doubled) = (tally.Coins + 2 * coins, counts.Doubled + 1);
+        }
+        else
+        {
+            game.Tap(game.DailyGift.CollectButton);
+            tally.Coins += coins;
+        }
+        game.Wait(2);
+    }
+
+    /// <summary>Catches some of the stamps and finishes the board, then takes the month's gift when the stars reach one.</summary>
+    void PlayDaily(DateTime today)
+    {
+        game.PlayDaily();
+        var words = game.Level.PuzzleWords.Count;
+        var (wanted, caught) = (dice.Next(words + 1), 0);
+        for (; caught < wanted && game.StampedCell is not null; caught++)
+            game.SwipeStamp().Wait(1.9f);
+
+        // The rest of the words catch a stamp that lies on a cell they fill, which a crossing word may have filled already.
+        HashSet<Node> stamps = [];
+        foreach (var word in game.Level.PuzzleWords.Where(word => !word.isFound))
+        {
+            if (game.StampedCell is { } cell && LevelManager.instance.CellsOf(word).Contains(cell) && stamps.Add(cell.Find(BoardCell.Stamp)!))
+                caught++;
+            game.ClosePopUps().Swipe(word.word);
+        }
+
+        // A star for each quarter, half and three quarters of the words caught as stamps, rounding the last up. A mark
+        // is passed by a catch, so on a board of fewer than four words the first catch earns the first two at once.
+        int[] needed = [words / 4, words / 2, (3 * words + 3) / 4];
+        var gained = caught == 0 ? 0 : needed.Count(stamps => caught >= stamps);
+        var gift = Tally.StarGift(stars, stars + gained);
+        var isFull = stars >= 50;
+        (stars, counts.Stars) = (isFull ? stars : stars + gained, counts.Stars + gained);
+
+        var panel = game.DailyPanel;
+        game.WaitUntil(() => panel.Continue.IsReachable || panel.CollectButton.IsReachable, "the daily finish", seconds: 60).Wait(0.5f);
+        if (!isFull && panel.CollectButton.IsReachable && panel.DoubleCollectButton.IsReachable && dice.Next(2) == 0)
+        {
+            game.Tap(panel.DoubleCollectButton).WatchVideo();
+            gift *= 2;
+        }
+        else if (panel.CollectButton.IsReachable)
+        {
+            game.Tap(panel.CollectButton);
+        }
+        tally.Coins += gift;
+        var shown = game.WaitUntil(() => panel.Continue.IsReachable).Wait(1).PlayedDays;
+        SoakFailure.Unless(shown.GetValueOrDefault(today.Day, -1) == gained && shown.Count == today.Day,
+            () => $"The calendar of day {today.Day} shows {string.Join(", ", shown)}, which should hold {gained} stars for the day.");
+
+        game.Tap(panel.Continue).WaitUntil(() => game.Ad is not null || LevelManager.instance.IsPlaying, "the way back to the board");
+        if (game.Ad is not null)
+            game.CloseAd();
+        game.WaitForBoard();
+    }
+
+    /// <summary>Watches the task's video on most days, and collects whatever the day's progress has earned.</summary>
+    void DoTasks(int finished, int found)
+    {
+        var watched = dice.Next(4) > 0;
+        if (watched)
+            game.OpenTasks().Tap("VER").WatchVideo().Wait(1);
+        game.OpenTasks();
+        foreach (var (done, gift) in new[] { (finished >= LevelsToFinish, LevelGift), (found >= ExtraWordsToFind, ExtraWordGift), (watched, VideoGift) })
+        {
+            if (!done)
+                continue;
+            game.Tap("RECOGER").Wait(0.5f);
+            (tally.Coins, counts.Tasks) = (tally.Coins + gift, counts.Tasks + 1);
+        }
+        SoakFailure.Unless(!game.Sees("RECOGER"), () => "A task offers its gift beyond what the day has earned.");
+        game.Back().Wait(1);
+    }
+}
