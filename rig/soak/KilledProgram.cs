@@ -9,7 +9,7 @@ namespace LetrasViajeras.Rig;
 /// </summary>
 sealed class KilledProgram : IDisposable
 {
-    const float LongestPlay = 14;
+    const float LongestPlay = 12;
 
     readonly Random dice;
     readonly Player folder;
@@ -17,6 +17,8 @@ sealed class KilledProgram : IDisposable
     readonly string display;
     (int X, int Y, int Width, int Height) window;
     List<Vector2> wheel = [];
+    int kills, quits;
+    double played;
 
     KilledProgram(int seed)
     {
@@ -64,18 +66,18 @@ sealed class KilledProgram : IDisposable
     public static string Run(int seed, int kills)
     {
         using var run = new KilledProgram(seed);
-        var (saved, played) = (run.FindWheel(), 0f);
-        for (var kill = 1; kill <= kills; kill++)
+        var saved = run.FindWheel();
+        for (var round = 1; run.kills < kills; round++)
         {
-            var what = $"After kill {kill - 1} of seed {seed}";
+            var what = $"After round {round - 1} of seed {seed}";
             run.QuietRun(what, saved);
-            played += run.PlayAndKill($"In play {kill} of seed {seed}");
+            run.PlayAndKill($"In round {round} of seed {seed}");
             var now = run.FindWheel();
             SoakFailure.Unless(now.Highest >= saved.Highest && now.Score >= saved.Score,
                 () => $"{what}, the saved progress fell from {saved} to {now}.");
             saved = now;
         }
-        return $"{kills} kills after {played:0} s of play in all, at last {saved}";
+        return $"{run.kills} kills and {run.quits} quits by the player after {run.played:0} s of play in all, at last {saved}";
     }
 
     public void Dispose()
@@ -113,20 +115,29 @@ sealed class KilledProgram : IDisposable
         SoakFailure.Unless(damaged.Length == 0, () => $"{what}, the program found {Path.GetFileName(damaged[0])} damaged.");
     }
 
-    /// <returns>The seconds of play.</returns>
-    float PlayAndKill(string what)
+    void PlayAndKill(string what)
     {
         using var game = Start(what);
         var (clock, until) = (Stopwatch.StartNew(), 0.2f + LongestPlay * dice.NextSingle());
-        while (clock.Elapsed.TotalSeconds < until)
+        while (clock.Elapsed.TotalSeconds < until && !game.HasExited)
         {
             Act();
             Thread.Sleep(dice.Next(20, 300));
         }
-        SoakFailure.Unless(!game.HasExited, () => $"{what}, the program ended by itself with {game.ExitCode}.");
-        game.Kill();
-        game.WaitForExit();
-        return until;
+
+        // The back key and a tap can quit by the game's own question, which is no failure.
+        if (game.HasExited)
+        {
+            SoakFailure.Unless(game.ExitCode == 0, () => $"{what}, the program ended by itself with {game.ExitCode}.");
+            quits++;
+        }
+        else
+        {
+            game.Kill();
+            game.WaitForExit();
+            kills++;
+        }
+        played += clock.Elapsed.TotalSeconds;
     }
 
     Process Start(string what)
