@@ -21,7 +21,7 @@ static class Warmup
 
     static void Run()
     {
-        // A default number makes no call on chance, which belongs to the frame loop.
+        // A default number draws no offset: the scrambler's generator is not safe to share with the frame loop's thread.
         SerializationHelper<SafeInt>.Deserialize(default(SafeInt).Serialize(), decrypt: true);
 
         var game = typeof(Warmup).Assembly;
