@@ -7,6 +7,7 @@ public static class GameApp
 {
     public static void Start() => Scene.Load(root =>
     {
+        Warmup.Begin();
         ThreadDispatcher.Init();
         Scene.Spawn(new LocalizationController());
         Scene.Spawn(new SoundManager());

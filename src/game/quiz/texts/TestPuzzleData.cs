@@ -17,8 +17,13 @@ sealed record TestPuzzleData(
     [
         .. (Content.ReadText($"Quiz/TestPuzzleData{languageCode}.jsonl") ?? "")
             .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(line => JsonSerializer.Deserialize<TestPuzzleData>(line)!)
+            .Select(line => JsonSerializer.Deserialize(line, QuizJson.Default.TestPuzzleData)!)
             .OrderBy(test => test.name.Length)
             .ThenBy(test => test.name, StringComparer.Ordinal),
     ];
 }
+
+/// <summary>Reads the quiz's files without reflection, which would make the game's first frame slow.</summary>
+[JsonSerializable(typeof(TestPuzzleData))]
+[JsonSerializable(typeof(LocalizationPairList))]
+sealed partial class QuizJson : JsonSerializerContext;

@@ -14,7 +14,7 @@ sealed class TestPuzzleLocalizationController : Component
 
     /// <summary>Of two pairs with one key the first wins.</summary>
     public static Dictionary<string, string> ReadTable(string json) =>
-        JsonSerializer.Deserialize<LocalizationPairList>(json)!.pairs
+        JsonSerializer.Deserialize(json, QuizJson.Default.LocalizationPairList)!.pairs
             .DistinctBy(pair => pair.key)
             .ToDictionary(pair => pair.key, pair => pair.value);
 
@@ -44,7 +44,7 @@ sealed class TestPuzzleLocalizationController : Component
             Log.Error($"The text table {path} is missing");
     }
 
-    sealed record LocalizationPairList(List<LocalizationPair> pairs);
+    internal sealed record LocalizationPairList(List<LocalizationPair> pairs);
 
-    sealed record LocalizationPair(string key, string value);
+    internal sealed record LocalizationPair(string key, string value);
 }

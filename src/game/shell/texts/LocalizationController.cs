@@ -18,7 +18,7 @@ sealed class LocalizationController : Controller<LocalizationController>
     public static Dictionary<string, string> ReadTable(string json)
     {
         var table = new Dictionary<string, string>();
-        foreach (var item in JsonSerializer.Deserialize<LocalizationData>(json)?.items ?? [])
+        foreach (var item in JsonSerializer.Deserialize(json, LocalizationJson.Default.LocalizationData)?.items ?? [])
         {
             if (!table.TryAdd(item.key, item.value))
                 Log.Warning($"The text key {item.key} is repeated; the first one is used");
