@@ -16,4 +16,11 @@ public static class GameApp
         var splash = Scene.Spawn(new SplashAnimationController(view));
         Scene.Spawn(new Loader(view.Progress, splash));
     });
+
+    /// <summary>The program's own start: the same, and its code compiled behind the splash.</summary>
+    public static void StartWindowed()
+    {
+        Start();
+        Warmup.Compile();
+    }
 }

@@ -1,21 +1,49 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Pelka.PelkaLibs.AntiCheat.Core;
 using Pelka.PelkaLibs.Utils;
 
 namespace LetrasViajeras.Game;
 
 /// <summary>
-/// Makes, on a thread of its own while the splash plays, a first round trip through the save codec, whose first use would
-/// otherwise fall in the frame in which the game takes over. It changes nothing that the game reads, and runs once a process.
+/// Does, on threads of their own while the splash plays, first-time work that would otherwise fall in the frame in which
+/// the game takes over. It changes nothing that the game reads, and runs once a process.
 /// </summary>
-/// <remarks>Compiling all of the program's code here as well was tried: it held the frame loop back for seconds on a busy
-/// machine, since the compiler's work and the main thread's contend for the same locks.</remarks>
 static class Warmup
 {
-    static readonly Task Work = Task.Factory.StartNew(Run, TaskCreationOptions.LongRunning);
+    const string OwnAssemblies = "LetrasViajeras.";
 
-    /// <summary>Starts the work if it has not started yet. Nothing waits for it.</summary>
-    public static void Begin() => _ = Work;
+    static readonly Task Codec = Task.Factory.StartNew(RoundTrip, TaskCreationOptions.LongRunning);
+    static readonly Lazy<Task> Compiling = new(() => Task.Factory.StartNew(CompileOwnCode, TaskCreationOptions.LongRunning));
+
+    /// <summary>Starts a first round trip through the save codec, if it has not started yet. Nothing waits for it.</summary>
+    public static void Begin() => _ = Codec;
+
+    /// <summary>Compiles the program's own code ahead of its first call; for the program alone, since a test host carries far
+    /// more code than the game runs. Nothing waits for it: what it has not reached is compiled when first needed.</summary>
+    public static void Compile() => _ = Compiling.Value;
 
     // A default number draws no offset: the scrambler's generator is not safe to share with the frame loop's thread.
-    static void Run() => SerializationHelper<SafeInt>.Deserialize(default(SafeInt).Serialize(), decrypt: true);
+    static void RoundTrip() => SerializationHelper<SafeInt>.Deserialize(default(SafeInt).Serialize(), decrypt: true);
+
+    static void CompileOwnCode()
+    {
+        var game = typeof(Warmup).Assembly;
+        var assemblies = AppDomain.CurrentDomain.GetAssemblies()
+            .Where(assembly => assembly.GetName().Name!.StartsWith(OwnAssemblies, StringComparison.Ordinal))
+            .OrderBy(assembly => assembly != game);
+        foreach (var method in assemblies.SelectMany(Compilable))
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+    }
+
+    /// <summary>The methods that can be compiled ahead of their first call: those with a body and no open type parameters.</summary>
+    static IEnumerable<MethodBase> Compilable(Assembly assembly)
+    {
+        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
+            | BindingFlags.Instance | BindingFlags.Static;
+        return assembly.GetTypes()
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            .Where(method => !method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null);
+    }
 }
