@@ -14,7 +14,7 @@ sealed record WindowFigures(double FirstFrame, double Ready, double[] Frames, do
 {
     const int FramesMeasured = 300;
     const double GiveUpSeconds = 60;
-    const double SettleSeconds = 3;
+    const double SettleSeconds = 10;
     const double RestSeconds = 5;
 
     public double MeanFrame => Frames.Average();
@@ -52,7 +52,8 @@ sealed record WindowFigures(double FirstFrame, double Ready, double[] Frames, do
             if (ready is not null && frames.Count < FramesMeasured)
                 frames.Add(took.TotalMilliseconds);
 
-            // The share of a core is taken once the board has settled: its entrance and the first pictures are done.
+            // The share of a core is taken once the board has settled: its entrance, the first pictures and the start-up work behind
+            // the splash are done.
             if (ready is not null && now - ready >= SettleSeconds && cpu == 0)
             {
                 process.Refresh();
