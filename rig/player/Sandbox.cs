@@ -138,9 +138,13 @@ sealed class Sandbox : IDisposable
         ThrowUnhandled();
     }
 
-    /// <summary>Ends the run as a power cut would: the folder keeps only what had been written by now.</summary>
+    /// <summary>
+    /// Ends the run as a power cut would, a second after the last frame: the folder keeps only what the save's writer had
+    /// put on disk by then.
+    /// </summary>
     public void Crash()
     {
+        SpinWait.SpinUntil(() => Preferences.IsSaved, TimeSpan.FromSeconds(1));
         var written = Directory.GetFiles(Folder).ToDictionary(path => path, File.ReadAllBytes);
         Quit();
         Array.ForEach(Directory.GetFiles(Folder), File.Delete);

@@ -39,6 +39,19 @@ public sealed class RealWindowTests(XDisplay display) : IClassFixture<XDisplay>
         Assert.Equal("0", game.Saved(() => Preferences.GetString("PuzzleWordIndexes")));
     }
 
+    [Fact]
+    public void A_word_found_a_second_before_a_kill_is_there_after_it()
+    {
+        using var game = new RunningGame(display);
+
+        game.Swipe(0, 1, 2);
+        Thread.Sleep(1000);
+        game.Signal("KILL");
+
+        Assert.NotEqual(0, game.ExitCode());
+        Assert.Equal("0", game.Saved(() => Preferences.GetString("PuzzleWordIndexes")));
+    }
+
     [Theory]
     [InlineData("no display", "There is no display to open a window on.")]
     [InlineData("bad settings", "settings.json is not a valid JSON object (line 1).")]

@@ -14,7 +14,7 @@ public sealed class PlayTimerTests : IDisposable
 
     int Saved => PreferenceExtensions.GetFromPreferences<PelkaTimer.TimerSafeInt>(PelkaTimer.TIMER_SAVE_KEY, -1);
 
-    /// <summary>What the file on disk holds, which only a flush changes.</summary>
+    /// <summary>What the file on disk holds.</summary>
     int? OnDisk => File.Exists(box.PathOf(Preferences.FileName))
         && JsonNode.Parse(File.ReadAllText(box.PathOf(Preferences.FileName)))!["strings"]![PelkaTimer.TIMER_SAVE_KEY.Serialize()]
             is { } entry
@@ -60,23 +60,21 @@ public sealed class PlayTimerTests : IDisposable
     }
 
     [Fact]
-    public void Every_fifth_second_is_saved_and_every_sixtieth_flushed()
+    public void Every_fifth_second_is_saved_and_reaches_the_disk()
     {
         new PelkaTimer.TimerSafeInt(54).SetToPreferences(PelkaTimer.TIMER_SAVE_KEY);
         Timer.StartTimer();
         box.FrameSeconds = 1;
-        var seen = new List<(int Counted, int Saved, int? OnDisk)>();
+        var seen = new List<(int Counted, int Saved)>();
         for (var i = 0; i < 11; i++)
         {
             box.Step();
-            seen.Add((Timer.SecondsPast, Saved, OnDisk));
+            seen.Add((Timer.SecondsPast, Saved));
         }
 
-        Assert.Equal((55, 55, null), seen[0]);
-        Assert.Equal((59, 55, null), seen[4]);
-        Assert.Equal((60, 60, 60), seen[5]);
-        Assert.Equal((64, 60, 60), seen[9]);
-        Assert.Equal((65, 65, 60), seen[10]);
+        Assert.Equal([(55, 55), (59, 55), (60, 60), (64, 60), (65, 65)], [seen[0], seen[4], seen[5], seen[9], seen[10]]);
+        Assert.True(SpinWait.SpinUntil(() => Preferences.IsSaved, 5000));
+        Assert.Equal(65, OnDisk);
     }
 
     [Fact]

@@ -5,7 +5,14 @@ namespace LetrasViajeras.Game;
 /// <summary>The game's entry point for a host: it opens the loading scene.</summary>
 public static class GameApp
 {
-    public static void Start() => Scene.Load(root =>
+    public static void Start()
+    {
+        // The save is checked entry by entry once the catalogues are in; until then its backup may be the only good copy.
+        Preferences.KeepBackupUntilChecked();
+        Load();
+    }
+
+    static void Load() => Scene.Load(root =>
     {
         Warmup.Begin();
         ThreadDispatcher.Init();

@@ -51,6 +51,7 @@ public static class Engine
         Layout.ArrangePending();
         Sound.Step(seconds);
         Input.EndFrame();
+        Preferences.Flush();
     }
 
     public static void Pause()
@@ -60,6 +61,7 @@ public static class Engine
         Input.Cancel();
         IsPaused = true;
         Component.Tell(component => component.OnPause(true));
+        Preferences.FlushAndWait();
     }
 
     public static void Resume()
@@ -76,7 +78,7 @@ public static class Engine
     /// <summary>The window's close button, which the application may turn down.</summary>
     public static void Close() => Guard(MayClose, static mayClose => QuitRequested |= mayClose?.Invoke() ?? true);
 
-    /// <summary>Pauses, lets every component finish, and saves.</summary>
+    /// <summary>Pauses, lets every component finish, and waits until the save is on disk.</summary>
     public static void Shutdown()
     {
         if (!IsRunning)
@@ -86,7 +88,7 @@ public static class Engine
         IsRunning = false;
         Scene.Close();
         Outside.Close();
-        Preferences.Flush();
+        Preferences.Close();
     }
 
     /// <summary>Runs game code whose failure must not take the frame down with it.</summary>

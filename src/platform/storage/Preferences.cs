@@ -3,15 +3,28 @@ using System.Text.Json.Serialization;
 
 namespace LetrasViajeras.Platform;
 
-/// <summary>The saved key-value store. A key holds one value of one type; changes reach the disk at the next flush.</summary>
+/// <summary>
+/// The saved key-value store. A key holds one value of one type. Changes go to disk from a thread of their own, at the end
+/// of the frame that made them or at a flush, so the frame never waits for the disk; pausing and quitting wait for it.
+/// </summary>
 public static partial class Preferences
 {
     public const string FileName = "preferences.json";
     public const string BackupName = "preferences.previous.json";
 
+    // Pausing and quitting wait this long at most for a disk that does not answer.
+    static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(5);
+
     static Entries entries = null!;
+    static Entries previous = null!;
     static string path = "";
     static bool unsaved;
+    static SaveWriter? writer;
+
+    // Until the game has checked what it opened, the file on disk may hold an entry whose only good copy is the backup,
+    // which must not be replaced; nor, after an entry was taken back from it, by the file that held that entry damaged.
+    static bool isChecked = true;
+    static int writesToHoldBackup;
 
     static Preferences() => PerRun.Track(typeof(Preferences));
 
@@ -19,6 +32,8 @@ public static partial class Preferences
 
     public static bool HasKey(string key) =>
         entries.Ints.ContainsKey(key) || entries.Floats.ContainsKey(key) || entries.Strings.ContainsKey(key);
+
+    public static bool HasInt(string key) => entries.Ints.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => entries.Ints.GetValueOrDefault(key, fallback);
 
@@ -34,29 +49,119 @@ public static partial class Preferences
 
     public static void Delete(string key) => unsaved |= entries.Ints.Remove(key) | entries.Floats.Remove(key) | entries.Strings.Remove(key);
 
-    /// <summary>Saves every change. When that fails the old file stays whole and the next flush tries again.</summary>
+    /// <summary>
+    /// Hands every change to the writer and returns at once; between runs, when there is no writer, writes them itself.
+    /// A write that fails leaves the old file whole and is tried again.
+    /// </summary>
     public static void Flush()
     {
         if (!unsaved)
             return;
-        try
+        if (writer is not null)
+            writer.Write(entries.Copy(), KeepsReplaced());
+        else if (!WriteNow())
+            return;
+        unsaved = false;
+    }
+
+    /// <summary>Flushes and waits until every change is on disk, or until waiting longer would hang the game.</summary>
+    public static bool FlushAndWait()
+    {
+        Flush();
+        if (writer is null || writer.WaitUntilWritten(LongestWait))
+            return true;
+        Log.Error("The preferences are not on disk yet: the disk does not answer.");
+        return false;
+    }
+
+    /// <summary>Whether everything set so far is on disk.</summary>
+    public static bool IsSaved => !unsaved && (writer?.IsIdle ?? true);
+
+    /// <summary>For a program that checks the entries it opened: until it says so, saving leaves the backup as it is.</summary>
+    public static void KeepBackupUntilChecked() => isChecked = false;
+
+    /// <summary>Every entry has been checked, and taken back from the backup where it had to be.</summary>
+    public static void MarkChecked() => isChecked = true;
+
+    static bool KeepsReplaced()
+    {
+        if (!isChecked)
+            return false;
+        if (writesToHoldBackup == 0)
+            return true;
+        writesToHoldBackup--;
+        return false;
+    }
+
+    /// <summary>The names of the text entries.</summary>
+    public static IEnumerable<string> StringKeys => entries.Strings.Keys;
+
+    /// <summary>
+    /// The copy kept before the last save, as it was when the store was opened: where a reader that finds an entry
+    /// unreadable looks for the last good value.
+    /// </summary>
+    public static class Previous
+    {
+        public static bool HasInt(string key) => previous.Ints.ContainsKey(key);
+
+        public static string? GetString(string key) => previous.Strings.GetValueOrDefault(key);
+
+        /// <summary>Takes an entry back from that copy into the store; says whether the copy had one.</summary>
+        public static bool TakeBack(string key)
         {
-            Files.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(entries, Json.Default.Entries), BackupPath);
-            unsaved = false;
-        }
-        catch (Exception error) when (Files.IsFailure(error))
-        {
-            Log.Error($"The preferences could not be saved: {error.Message}");
+            writesToHoldBackup = 1;
+            if (previous.Ints.TryGetValue(key, out var number))
+                SetInt(key, number);
+            else if (previous.Floats.TryGetValue(key, out var fraction))
+                SetFloat(key, fraction);
+            else if (previous.Strings.TryGetValue(key, out var text))
+                SetString(key, text);
+            else
+                return false;
+            return true;
         }
     }
 
     internal static void Open(string file)
     {
+        Close();
         path = file;
         var current = Read(path);
-        var found = current ?? Read(BackupPath);
+        var backup = Read(BackupPath);
+        var found = current ?? backup;
         unsaved = current is null && found is not null;
-        entries = found ?? new([], [], []);
+        entries = found ?? Entries.Empty();
+        previous = backup ?? Entries.Empty();
+        var target = path;
+        var kept = BackupPath;
+        writer = new("preferences", state => Encode((Entries)state),
+            (bytes, keepReplaced) => Files.WriteAtomically(target, bytes, keepReplaced ? kept : null));
+    }
+
+    static byte[] Encode(Entries state) => JsonSerializer.SerializeToUtf8Bytes(state, Json.Default.Entries);
+
+    static bool WriteNow()
+    {
+        try
+        {
+            Files.WriteAtomically(path, Encode(entries), BackupPath);
+            return true;
+        }
+        catch (Exception error) when (Files.IsFailure(error))
+        {
+            Log.Error($"The preferences could not be saved: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Writes what is left and stops the writer.</summary>
+    internal static void Close()
+    {
+        if (writer is null)
+            return;
+        FlushAndWait();
+        writer.Dispose();
+        writer = null;
     }
 
     static void Set<T>(Dictionary<string, T> table, string key, T value)
@@ -88,7 +193,12 @@ public static partial class Preferences
         }
     }
 
-    sealed record Entries(Dictionary<string, int> Ints, Dictionary<string, float> Floats, Dictionary<string, string> Strings);
+    sealed record Entries(Dictionary<string, int> Ints, Dictionary<string, float> Floats, Dictionary<string, string> Strings)
+    {
+        public static Entries Empty() => new([], [], []);
+
+        public Entries Copy() => new(new(Ints), new(Floats), new(Strings));
+    }
 
     [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, WriteIndented = true)]
     [JsonSerializable(typeof(Entries))]

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Pelka.PelkaLibs.AntiCheat.Core;
 using Pelka.PelkaLibs.Utils;
 
@@ -25,16 +26,48 @@ public class ProgressTests
     }
 
     [Fact]
-    public void A_damaged_number_is_kept_aside_and_only_that_one_falls_back()
+    public void A_number_damaged_in_both_copies_is_kept_aside_and_only_that_one_falls_back()
     {
         using var game = Player.AtLevel(5).WithCoins(70).Play().Solve().WaitForFinish();
         var score = game.Score;
-        Preferences.SetString("CreditNew".Serialize(), "not base64!");
+        game.Quit();
+        File.Copy(game.Box.PathOf(Preferences.FileName), game.Box.PathOf(Preferences.BackupName), overwrite: true);
+        Garble(game, "CreditNew".Serialize(), Preferences.FileName, Preferences.BackupName);
 
-        game.Restart();
+        game.Launch();
 
         Assert.Equal((70, 5, score), (game.Coins, game.Highest, game.Score));
         Assert.Equal("not base64!", Preferences.GetString(PreferenceExtensions.DamagedKey("CreditNew")));
+    }
+
+    [Theory]
+    [InlineData("HighestPuzzleIndexNew")]
+    [InlineData("CreditNew")]
+    public void A_damaged_number_is_taken_from_the_copy_before_the_last_save_and_that_copy_survives(string key)
+    {
+        // Only the encoded entries hold the progress, in both copies: no legacy entry can stand in for them.
+        using var game = Player.AtLevel(41).WithCoins(70).Launch();
+        Array.ForEach(["HighestPuzzleIndex", "CurrentPuzzleIndex", "Score", "Credit"], Preferences.Delete);
+        game.Quit();
+        File.Copy(game.Box.PathOf(Preferences.FileName), game.Box.PathOf(Preferences.BackupName), overwrite: true);
+        Garble(game, key.Serialize());
+
+        game.Launch().Wait(2).Restart();
+        Assert.Equal((40, 70), (game.Highest, game.Coins));
+
+        game.Quit();
+        Garble(game, key.Serialize());
+        Assert.Equal((40, 70), (game.Launch().Highest, game.Coins));
+    }
+
+    static void Garble(Player game, string name, params string[] files)
+    {
+        foreach (var file in files is [] ? [Preferences.FileName] : files)
+        {
+            var saved = JsonNode.Parse(File.ReadAllText(game.Box.PathOf(file)))!;
+            saved["strings"]![name] = "not base64!";
+            File.WriteAllText(game.Box.PathOf(file), saved.ToJsonString());
+        }
     }
 
     [Fact]

@@ -39,9 +39,9 @@ public sealed class PreferencesTests : IDisposable
     public void A_flush_replaces_the_file_whole_and_keeps_the_one_before()
     {
         Preferences.SetInt("Level", 1);
-        Preferences.Flush();
+        Preferences.FlushAndWait();
         Preferences.SetInt("Level", 2);
-        Preferences.Flush();
+        Preferences.FlushAndWait();
 
         Assert.Equal(2, (int)JsonNode.Parse(Saved)!["ints"]!["Level"]!);
         Assert.Equal(1, (int)JsonNode.Parse(File.ReadAllText(box.PathOf(Preferences.BackupName)))!["ints"]!["Level"]!);
@@ -58,7 +58,7 @@ public sealed class PreferencesTests : IDisposable
     public void A_damaged_file_is_kept_aside_and_the_copy_before_it_is_used(string damaged)
     {
         Preferences.SetInt("Level", 1);
-        Preferences.Flush();
+        Preferences.FlushAndWait();
         Preferences.SetInt("Level", 2);
         box.Quit();
         File.WriteAllText(box.PathOf(Preferences.FileName), damaged);
@@ -78,18 +78,37 @@ public sealed class PreferencesTests : IDisposable
     public void A_failed_flush_is_logged_leaves_the_old_file_and_is_tried_again()
     {
         Preferences.SetInt("Level", 1);
-        Preferences.Flush();
+        Preferences.FlushAndWait();
         var before = Saved;
         Directory.CreateDirectory(box.PathOf($"{Preferences.FileName}.tmp"));
 
         Preferences.SetInt("Level", 2);
         Preferences.Flush();
+        box.WaitForBackground(() => box.LogEntries.Any(
+            entry => entry.Level == LogLevel.Error && entry.Message.StartsWith("The preferences could not be saved")));
         Assert.Equal(before, Saved);
-        Assert.Contains(box.LogEntries,
-            entry => entry.Level == LogLevel.Error && entry.Message.StartsWith("The preferences could not be saved"));
+        Assert.False(Preferences.IsSaved);
 
         Directory.Delete(box.PathOf($"{Preferences.FileName}.tmp"));
-        Preferences.Flush();
+        box.WaitForBackground(() => Preferences.IsSaved);
         Assert.Equal(2, (int)JsonNode.Parse(Saved)!["ints"]!["Level"]!);
+    }
+
+    [Fact]
+    public void Changes_reach_the_disk_soon_after_in_order_and_a_burst_in_fewer_writes()
+    {
+        var written = new List<int>();
+        for (var level = 1; level <= 30; level++)
+        {
+            Preferences.SetInt("Level", level);
+            box.Step();
+            if (File.Exists(box.PathOf(Preferences.FileName)) && JsonNode.Parse(Saved)!["ints"]!["Level"] is { } onDisk)
+                written.Add((int)onDisk);
+        }
+
+        box.WaitForBackground(() => Preferences.IsSaved);
+        Assert.Equal(30, (int)JsonNode.Parse(Saved)!["ints"]!["Level"]!);
+        Assert.Equal(written.Order(), written);
+        Assert.True(written.Distinct().Count() < 30, "A burst of changes is written in fewer writes than changes.");
     }
 }

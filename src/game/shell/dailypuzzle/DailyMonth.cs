@@ -11,8 +11,8 @@ static class DailyMonth
 
     const string MonthKey = "LastSolvedDailyPuzzleMonth";
     const string TotalKey = "TotalGainedStar";
-    const string DaysKey = "DailyPuzzlePlayedDays";
-    const string StarsKey = "DailyPuzzleGainedStars";
+    public const string DaysKey = "DailyPuzzlePlayedDays";
+    public const string StarsKey = "DailyPuzzleGainedStars";
 
     public static readonly IReadOnlyList<(int Stars, int Coins)> Gifts =
     [

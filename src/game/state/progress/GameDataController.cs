@@ -81,7 +81,11 @@ sealed partial class GameDataController : Controller<GameDataController>
         }
     }
 
-    protected override void OnRegistered() => SetList();
+    protected override void OnRegistered()
+    {
+        SetList();
+        SaveRepair.Run();
+    }
 
     protected override void OnStart()
     {
