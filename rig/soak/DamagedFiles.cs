@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Pelka.PelkaLibs.Utils;
 
 namespace LetrasViajeras.Rig;
 
@@ -34,7 +35,94 @@ static class DamagedFiles
             foreach (var damage in Enum.GetValues<Damage>())
                 Check(played.Box.Folder, file, damage, file == Preferences.FileName ? flushBefore : progress);
         }
-        return $"{files.Count} files, each {Enum.GetValues<Damage>().Length} ways: {string.Join(", ", files)}";
+        var entries = Entries(played.Box.Folder);
+        entries.ForEach(entry => CheckEntry(played.Box.Folder, entry));
+        return $"{files.Count} files, each {Enum.GetValues<Damage>().Length} ways: {string.Join(", ", files)}; "
+            + $"{entries.Count} entries of the save one at a time: {string.Join(", ", entries.Select(entry => entry.Shown))}";
+    }
+
+    /// <summary>One entry of the save: its name in the file, whether it is a number, and the name it is known by.</summary>
+    sealed record Entry(string Name, bool IsNumber, string Shown);
+
+    // The level in progress, regular and daily, and the daily features.
+    static readonly string[] PlainNames =
+    [
+        "PuzzleIndexToSave", "PuzzleWordIndexes", "HintWordIndexes", "HintWordCharcterIndexes", "PuzzleExtraWord",
+        "DailyPuzzleIndexToSave", "DailyPuzzleWordIndexes", "DailyHintWordIndexes", "DailyHintWordCharcterIndexes",
+        "DailyPuzzleExtraWord", "DailyPuzzleCathcedStampsCount",
+    ];
+
+    static readonly string[] DailyPrefixes = ["DR_", "DT_", "DailyTask", "LastSolvedDailyPuzzle", "DailyPuzzle", "TotalGainedStar"];
+
+    /// <summary>Every protected number, every entry of the level in progress and every daily entry that the played save holds.</summary>
+    static List<Entry> Entries(string folder)
+    {
+        var saved = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, Preferences.FileName)))!;
+        var numbers = saved["ints"]!.AsObject().Select(entry => new Entry(entry.Key, true, entry.Key));
+        var texts = saved["strings"]!.AsObject().Select(entry => new Entry(entry.Key, false, EncodedName(entry.Key) ?? entry.Key));
+        return [.. numbers.Concat(texts)
+            .Where(entry => EncodedName(entry.Name) is not null || PlainNames.Contains(entry.Name) || DailyPrefixes.Any(entry.Name.StartsWith))
+            .DistinctBy(entry => entry.Name)];
+    }
+
+    static string? EncodedName(string name)
+    {
+        try
+        {
+            return name.Deserialize<string>();
+        }
+        catch (Exception error) when (error.IsDamagedData() || error is NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Garbles one entry of a save that is otherwise whole, with its readable copy in the backup: the game must start, and
+    /// read the value that the backup held, and save it readable.
+    /// </summary>
+    static void CheckEntry(string original, Entry entry)
+    {
+        using var game = Player.New();
+        foreach (var path in Directory.GetFiles(original).Where(path => !Untouched.Contains(Path.GetFileName(path))))
+            File.Copy(path, game.Box.PathOf(Path.GetFileName(path)));
+        var current = game.Box.PathOf(Preferences.FileName);
+        File.Copy(current, game.Box.PathOf(Preferences.BackupName), overwrite: true);
+        var saved = JsonNode.Parse(File.ReadAllText(current))!;
+        var before = ValueOf(saved, entry);
+        saved[entry.IsNumber ? "ints" : "strings"]!.AsObject().Remove(entry.Name);
+        saved["strings"]![entry.Name] = "x,garbled,¤";
+        File.WriteAllText(current, saved.ToJsonString());
+        var what = $"With {entry.Shown} garbled in {Preferences.FileName}";
+
+        game.Launch();
+        var read = entry.IsNumber ? $"{Preferences.GetInt(entry.Name, int.MinValue)}" : Plain(Preferences.GetString(entry.Name), entry);
+        SoakFailure.Unless(read == before, () => $"{what}, the game read {read} in place of the {before} that the backup held.");
+        game.Quit();
+        var after = ValueOf(JsonNode.Parse(File.ReadAllText(current))!, entry);
+        SoakFailure.Unless(after == before, () => $"{what}, the game saved {after} in place of {before}.");
+    }
+
+    static string ValueOf(JsonNode saved, Entry entry) => entry.IsNumber
+        ? $"{saved["ints"]![entry.Name]?.GetValue<int>() ?? int.MinValue}"
+        : Plain(saved["strings"]![entry.Name]?.GetValue<string>() ?? "", entry);
+
+    /// <summary>The text of a plain entry, or what an encoded one stands for: a protected number's own value.</summary>
+    static string Plain(string text, Entry entry)
+    {
+        if (EncodedName(entry.Name) is null)
+            return text;
+        try
+        {
+            var value = text.Deserialize<JsonNode>();
+            return value is JsonObject { } number && number["Value"] is { } shifted && number["Offset"] is { } offset
+                ? $"{unchecked(shifted.GetValue<int>() - offset.GetValue<int>())}"
+                : value?.ToJsonString() ?? "";
+        }
+        catch (Exception error) when (error.IsDamagedData())
+        {
+            return $"unreadable {text}";
+        }
     }
 
     /// <summary>A player some way in, with a setting, remote values, a score on the board and a few events behind them.</summary>
@@ -42,7 +130,8 @@ static class DamagedFiles
     {
         var game = Player.AtLevel(20).WithCoins(300).WithSetting("Services:Network", "Healthy")
             .WithRemoteConfig("shuffle_centered", false).WithRemoteSetting("rate_level", 30).Play();
-        game.Swipe(game.ExtraWords[0]).Solve().NextLevel().Solve().NextLevel().Back().Wait(1);
+        game.Swipe(game.ExtraWords[0]).Solve().NextLevel().Solve().NextLevel();
+        game.Swipe(game.ExtraWords[0]).Swipe(game.Level.PuzzleWords[0].word).Wait(2).Tap("bulb").Wait(2).Back().Wait(1);
         return game;
     }
 
