@@ -186,6 +186,7 @@ sealed class RandomPlayer
     void Restart()
     {
         replay.Add("restart");
+        audit.Look();
         game.Quit().Launch();
         audit.Restarted();
     }
