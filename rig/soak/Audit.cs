@@ -8,6 +8,9 @@ sealed class Audit
 {
     const int MostInADailyGift = 50, QuizPrize = 50;
 
+    /// <summary>Where the game keeps the coins of a gift box that has opened until they are paid.</summary>
+    const string DrawnGiftKey = "DR_PendingCoins";
+
     static readonly (string Name, int Target, int Reward)[] Tasks =
         [("FinishedLevel", 10, 30), ("FoundExtraWord", 15, 30), ("WatchedRewardedVideo", 1, 25)];
 
@@ -29,7 +32,7 @@ sealed class Audit
     readonly HashSet<string> earned = [];
     readonly List<(string What, int Amount)> unsettled = [];
     readonly Dictionary<string, (int Value, int Changes)> days = [];
-    int highest, coins, score, allowance, stars, starGift, purchases;
+    int highest, coins, score, allowance, stars, starGift, purchases, dailyGift = MostInADailyGift;
     bool crashed;
     (string Name, int Number) visit = ("", 0);
     (Node Ad, double Began)? video;
@@ -57,10 +60,10 @@ sealed class Audit
         (coins, allowance) = (game.Coins, allowance - gain);
     }
 
-    /// <summary>What was earned and not yet saved is lost in a crash, and may be earned again.</summary>
+    /// <summary>What was earned and not yet saved is lost in a crash, and may be earned again. A drawn daily gift is saved.</summary>
     public void Crashed()
     {
-        earned.ExceptWith(unsettled.Select(item => item.What));
+        earned.ExceptWith(unsettled.Select(item => item.What).Where(what => !what.StartsWith("gift of day")));
         crashed = true;
     }
 
@@ -73,6 +76,7 @@ sealed class Audit
         Scene.Spawn(new EveryFrame(Look, Hear));
         var before = unsettled.Count;
         Look();
+        SoakFailure.Unless(!Preferences.HasKey(DrawnGiftKey), () => $"The daily gift of {dailyGift} drawn before the restart is still unpaid.");
         SoakFailure.Unless(crashed || game.Score == score, () => $"The score is {game.Score}, and {score} was earned.");
         unsettled.RemoveRange(0, before);
         (score, allowance, crashed, video) = (game.Score, Math.Min(allowance, unsettled.Sum(item => item.Amount)), false, null);
@@ -130,8 +134,13 @@ sealed class Audit
         foreach (var (name, target, reward) in Tasks.Where(task => Preferences.GetInt($"DT_Rewarded{task.Name}") != 0))
             Earn($"task {name} of day {taskDay}", Preferences.GetInt($"DT_{name}") == target ? reward : 0);
 
-        if (DayOf("DR_LastDOY") is > 1 and var giftDay)
-            Earn($"gift of day {giftDay}", MostInADailyGift);
+        // The day is given together with the coins that its box drew, which wait under their own key until paid.
+        if (DayOf("DR_LastDOY") is > 1 and var giftDay && !earned.Contains($"gift of day {giftDay}"))
+        {
+            dailyGift = Preferences.GetInt(DrawnGiftKey);
+            SoakFailure.Unless(dailyGift is >= 20 and <= MostInADailyGift && dailyGift % 5 == 0, () => $"The daily gift drew {dailyGift}.");
+            Earn($"gift of day {giftDay}", dailyGift);
+        }
 
         var puzzleDay = DayOf("LastSolvedDailyPuzzle");
         if (Board is { HasLevel: true, IsDaily: true } && Board.CheckGameOver())
@@ -162,7 +171,7 @@ sealed class Audit
     int WorthOfVideo() => ShopController.instance.rewardedVideoSource switch
     {
         RewardedVideoSource.DailyTask => 0,
-        RewardedVideoSource.DailyGift2X => MostInADailyGift,
+        RewardedVideoSource.DailyGift2X => dailyGift,
         RewardedVideoSource.DailyPuzzle2X => starGift,
         RewardedVideoSource.TestPuzzle => QuizPrize,
         _ => 20,

@@ -1,3 +1,5 @@
+using LetrasViajeras.Services;
+
 namespace LetrasViajeras.Rig;
 
 /// <summary>Does anything at any moment, under an <see cref="Audit"/>. The seed decides the whole run, its set-up included.</summary>
@@ -16,7 +18,7 @@ sealed class RandomPlayer
         [
             (400, TapSomething), (40, TapTwice), (30, TapTwoThings), (20, PressAndLinger), (40, TapAnywhere), (40, DragAnywhere),
             (150, TraceLevelWord), (30, TraceExtraWord), (15, SwipeOverBoard), (10, Scroll), (100, Back), (10, Pause), (60, Linger),
-            (3, ChangeDay), (4, Restart), (1, Crash), (7, FinishABoard),
+            (3, ChangeDay), (4, Restart), (1, Crash), (7, FinishABoard), (8, UpsetServices), (6, LeaveOverAPanel),
         ];
     }
 
@@ -184,6 +186,7 @@ sealed class RandomPlayer
     void Restart()
     {
         replay.Add("restart");
+        audit.Look();
         game.Quit().Launch();
         audit.Restarted();
     }
@@ -199,4 +202,28 @@ sealed class RandomPlayer
     }
 
     void FinishABoard() => new WayBack(game, replay).FinishABoard();
+
+    /// <summary>Ads and purchases that were fine may fail to show, or never answer, from any moment on; and come back.</summary>
+    void UpsetServices()
+    {
+        Health[] healths = [Health.Healthy, Health.Healthy, Health.FailToShow, Health.Stall, Health.Empty];
+        var (primary, fallback, store) = (Pick(healths), Pick(healths), Pick(healths));
+        replay.Add($"ads {primary} and {fallback}, store {store}");
+        ((LocalPrimaryAds)Outside.Get<IPrimaryAds>()).Health = primary;
+        ((LocalFallbackAds)Outside.Get<IFallbackAds>()).Health = fallback;
+        ((LocalStore)Outside.Get<IStore>()).Health = store;
+    }
+
+    /// <summary>Quits or crashes while a panel, a gift or an ad is up, before or after its reward was chosen.</summary>
+    void LeaveOverAPanel()
+    {
+        var isOver = Layers.Panels.Any(node => node is Panel { IsOpen: true }) || Scene.Overlay.Any(node => node is IModal && node.Active)
+            || Sight.Visible<SectionGiftBox>().Any() || TestPuzzleManager.Instance.IsActive;
+        if (!isOver)
+            TapSomething();
+        else if (dice.Next(3) == 0)
+            Crash();
+        else
+            Restart();
+    }
 }

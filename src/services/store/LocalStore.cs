@@ -18,7 +18,8 @@ sealed class LocalStore : IStore, IStoreCounter, IPurchaseHistory
         ["superbundle"] = ("Superlote", 54.99m),
     };
 
-    readonly Health health = Healths.Of("Store");
+    /// <summary>Read at each step, so that a long run can upset a store that is already running.</summary>
+    public Health Health { get; set; } = Healths.Of("Store");
     IPurchaseListener listener = null!;
 
     public IReadOnlyList<StoreProduct> Products { get; private set; } = [];
@@ -29,11 +30,11 @@ sealed class LocalStore : IStore, IStoreCounter, IPurchaseHistory
     {
         this.listener = listener;
         Products = [.. catalogue.Select(entry => Offer(entry.Id))];
-        if (health == Health.Fail)
+        if (Health == Health.Fail)
             listener.OnInitializeFailed(StoreFailure.PurchasingUnavailable, "The store is set to fail.");
-        else if (health == Health.Empty)
+        else if (Health == Health.Empty)
             listener.OnInitializeFailed(StoreFailure.NoProductsAvailable);
-        else if (health != Health.Stall)
+        else if (Health != Health.Stall)
             listener.OnInitialized(this, this);
     });
 
@@ -50,9 +51,9 @@ sealed class LocalStore : IStore, IStoreCounter, IPurchaseHistory
 
         void Confirm()
         {
-            if (health == Health.FailToShow)
+            if (Health == Health.FailToShow)
                 listener.OnPurchaseFailed(product, PurchaseFailure.PaymentDeclined);
-            else
+            else if (Health != Health.Stall)
                 listener.ProcessPurchase(product);
         }
     }

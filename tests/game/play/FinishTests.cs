@@ -76,6 +76,7 @@ public class FinishTests
     {
         using var game = Player.AtLevel(9).Play().Solve().WaitForFinish();
         var gift = Sight.Visible<SectionGiftBox>().Single();
+        Assert.Equal((220, "200"), (game.Coins, game.CoinsShown));
 
         game.Tap(gift.CollectPlain).TapAt(gift.CollectPlain.Middle).TapAt(gift.CollectDouble.Middle);
         SectionGiftAnimator.instance.AnimateCollectedCoins(40);
@@ -88,13 +89,13 @@ public class FinishTests
     public void A_doubled_section_gift_leaves_nothing_for_the_plain_buttons()
     {
         using var game = Player.AtLevel(9).Play().Solve().WaitForFinish();
-        var (before, gift) = (game.Coins, Sight.Visible<SectionGiftBox>().Single());
+        var gift = Sight.Visible<SectionGiftBox>().Single();
 
         game.Tap("RECOGER 40").WatchVideo().TapAt(gift.CollectPlain.Middle).TapAt(gift.CollectButton.Middle);
         SectionGiftAnimator.instance.OnClickCollectButton();
 
         game.WaitForBoard().Wait(3);
-        Assert.Equal(("10", before + 40), (game.Level.name, game.Coins));
+        Assert.Equal(("10", 240), (game.Level.name, game.Coins));
     }
 
     [Fact]

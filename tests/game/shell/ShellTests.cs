@@ -107,12 +107,13 @@ public class ShellTests
         LocalizationController.ReadTable("""{"items":[{"key":"a","value":"uno"},{"key":"a","value":"dos"},{"key":"b","value":"tres"}]}"""));
 
     [Fact]
-    public void A_coin_reward_counts_up_first_and_is_paid_when_the_flight_ends_or_the_game_does()
+    public void A_coin_reward_is_saved_at_once_and_counted_up_as_its_coins_land()
     {
         using var game = Player.AtLevel(5).Play();
 
         ShopController.instance.AnimateCoin(20);
-        Assert.Equal(("220", 200), (game.Wait(1.5f).CoinsShown, game.Coins));
+        Assert.Equal(("200", 220), (game.CoinsShown, game.Coins));
+        Assert.Equal("220", game.Wait(1.5f).CoinsShown);
         ShopController.instance.AnimateCoin(7);
         ShopController.instance.AnimateCoin(3);
         Assert.Equal(("230", 230), (game.Wait(2).CoinsShown, game.Coins));

@@ -59,7 +59,8 @@ sealed class AdsController : Controller<AdsController>
         switch (source)
         {
             case RewardedVideoSource.DailyGift2X:
-                shop.AnimateCoin(2 * Scene.Find<DailyGiftController>()!.credittoadd);
+                if (Scene.Find<DailyGiftController>() is { } gift && gift.TakeGift())
+                    shop.AnimateCoin(2 * gift.credittoadd);
                 SendWatched(source);
                 break;
             case RewardedVideoSource.DailyPuzzle2X:

@@ -24,7 +24,7 @@ sealed class CoinButton : Button
             Figure.Text = (shown = coins).ToString("N0");
     }
 
-    public void ShowBalance() => Show(GameDataController.instance.credit.Value);
+    public void ShowBalance() => Show(Owed.ShownBalance);
 
     static bool AnyActive<T>(Node layer) where T : Node
     {

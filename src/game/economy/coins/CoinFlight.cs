@@ -5,9 +5,9 @@ sealed class CoinFlight : Node
 {
     public const float CoinSize = 84;
 
-    CoinFlight() => Tally = GameDataController.instance.credit.Value;
+    CoinFlight() => Tally = Owed.ShownBalance;
 
-    /// <summary>What the counter shows; it starts at the balance.</summary>
+    /// <summary>What the counter shows; it starts where the counter stands.</summary>
     public float Tally { get; set; }
 
     /// <summary>Runs the steps of a flight, which ends with them and does not depend on whoever started it.</summary>

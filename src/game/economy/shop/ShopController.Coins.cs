@@ -14,7 +14,7 @@ sealed partial class ShopController
         progress.SaveCredit();
     }
 
-    /// <summary>Pays a reward: nine coins fly to the counter, and the balance rises once they are there.</summary>
+    /// <summary>Pays a reward: it is saved at once, and nine coins fly to the counter, which counts up as they land.</summary>
     public Routine AnimateCoin(int coincount) => CoinFlight.Start(flight => FlyReward(flight, coincount));
 
     IEnumerator<Wait> FlyReward(CoinFlight flight, int coincount)
@@ -23,7 +23,7 @@ sealed partial class ShopController
         var reward = Owed.Coins(coincount, flight);
         yield return Wait.Seconds(0.5f);
 
-        flight.Tally = GameDataController.instance.credit.Value;
+        flight.Tally = Owed.ShownBalance;
         SoundManager.instance.PlaySoundFx("coinfirst");
         for (var i = 0; i < Coins; i++)
         {

@@ -7,13 +7,13 @@ sealed class SectionGiftAnimator : Controller<SectionGiftAnimator>
 
     SectionGiftBox? box;
 
-    /// <summary>The plain gift, until the player collects one or the other.</summary>
+    /// <summary>The plain gift, saved since the last word, until the player collects it or its double.</summary>
     Owed? uncollected;
 
     static LevelManager Level => LevelManager.instance;
     static SoundManager Sounds => SoundManager.instance;
 
-    /// <param name="gift">The plain gift, which is paid anyway if the player leaves without collecting.</param>
+    /// <param name="gift">The plain gift, which the player keeps if they leave without collecting.</param>
     public IEnumerator<Wait> AnimateBox(Owed gift)
     {
         yield return Wait.Frame;
@@ -52,13 +52,12 @@ sealed class SectionGiftAnimator : Controller<SectionGiftAnimator>
     /// <summary>Pays the gift and moves on to the next level. Only the first call for a box does anything.</summary>
     public void AnimateCollectedCoins(int coinCount)
     {
-        if (uncollected is null || box is not { IsDestroyed: false })
+        if (uncollected is not { } gift || box is not { IsDestroyed: false })
             return;
-        uncollected.Cancel();
         uncollected = null;
         EnableButtons(false);
         box.After(2, box.Destroy);
-        CoinFlight.Start(flight => FlyCoins(flight, coinCount));
+        CoinFlight.Start(flight => FlyCoins(flight, gift, coinCount));
         Level.Stage.After(1, Level.OnClickNext);
     }
 
@@ -86,10 +85,13 @@ sealed class SectionGiftAnimator : Controller<SectionGiftAnimator>
         view.CollectPlain.FadeTo(1, 1).Delay(1);
     }
 
-    static IEnumerator<Wait> FlyCoins(CoinFlight flight, int coinCount)
+    static IEnumerator<Wait> FlyCoins(CoinFlight flight, Owed gift, int coinCount)
     {
         const float StartSize = 120;
-        ShopController.SaveCredit(coinCount);
+
+        // The plain gift is in the balance already; a doubled one brings the rest. The flight shows all of it.
+        ShopController.SaveCredit(coinCount - gift.Amount);
+        gift.Settle();
         yield return Wait.Frame;
 
         Sounds.PlaySoundFx("coinfirst");

@@ -52,7 +52,7 @@ sealed partial class LevelManager
         glg.Enabled = true;
     }
 
-    /// <summary>Makes the level's extra words the player's at one coin each, to be paid by <see cref="UpdateCreditWithFoundWords"/>.</summary>
+    /// <summary>Saves the level's extra words as one coin each, which <see cref="UpdateCreditWithFoundWords"/> shows landing.</summary>
     public Owed OweExtraWordCoins() => Owed.Coins(foundExtraWords.Count, Stage);
 
     public IEnumerator<Wait> UpdateCreditWithFoundWords(Owed coins)
@@ -133,10 +133,11 @@ sealed partial class LevelManager
     {
         const float PerSection = RemoteConfigController.SectionLevelCount;
         var done = Progress.highestPuzzleIndex.Value % PerSection is > 0 and var rest ? rest : PerSection;
-        var points = level.score();
+        int scoreBefore = Progress.score;
+        Progress.score = scoreBefore + level.score();
         return new(
             done,
-            Owed.Once(() => Progress.score = Progress.score.Value + points, Stage),
+            scoreBefore,
             OweExtraWordCoins(),
             done == PerSection ? Owed.Coins(RemoteConfigController.level_finish_gift_coin, Stage) : null);
     }
@@ -174,7 +175,7 @@ sealed partial class LevelManager
 
         if (foundExtraWords.Count > 0)
             Stage.Run(UpdateCreditWithFoundWords(prizes.ExtraWordCoins));
-        yield return Wait.For(UpdateScore(prizes.Score));
+        yield return Wait.For(UpdateScore(prizes.ScoreBefore));
 
         Sounds.PlaySoundFx("processbar");
         slider.Animate(done - 1, done, 0.3f, value => slider.Value = value);
@@ -182,13 +183,12 @@ sealed partial class LevelManager
         yield return Wait.Seconds(0.5f);
     }
 
-    IEnumerator<Wait> UpdateScore(Owed points)
+    /// <summary>Counts the score up to what was saved with the last word.</summary>
+    IEnumerator<Wait> UpdateScore(int from)
     {
-        int from = Progress.score;
         Sounds.PlayIncreasePoint(0.5f);
         Stage.Animate(from, from + level.score(), 0.5f, FinishLevelPanel.ScoreText.Show);
         yield return Wait.Seconds(0.55f);
-        points.Settle();
         Progress.SaveScore();
     }
 
@@ -204,6 +204,6 @@ sealed partial class LevelManager
         return Wait.Seconds(FinishStep);
     }
 
-    /// <summary>What the first completion of a level earns. It is the player's from the last word on.</summary>
-    sealed record Prizes(float DoneInSection, Owed Score, Owed ExtraWordCoins, Owed? SectionGift);
+    /// <summary>What the first completion of a level earns. It is the player's, and saved, from the last word on.</summary>
+    sealed record Prizes(float DoneInSection, int ScoreBefore, Owed ExtraWordCoins, Owed? SectionGift);
 }

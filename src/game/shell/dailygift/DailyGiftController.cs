@@ -6,10 +6,16 @@ sealed class DailyGiftController : Component
     const string LastDayKey = "DR_LastDOY";
     const string StreakKey = "DR_LastRewardDay";
 
+    /// <summary>The coins of a box that has opened and not been collected, which a run that ends first leaves to the next.</summary>
+    const string DrawnKey = "DR_PendingCoins";
+
     public readonly DailyGiftView DailyGiftPanel = Layers.Panels.Add(new DailyGiftView());
 
     /// <summary>The coins of today's gift, once its box has opened.</summary>
     public int credittoadd { get; private set; }
+
+    /// <summary>Today's day of the year and the streak it makes, once the gift has opened.</summary>
+    (int Day, int Streak) due;
 
     static GameManager Shell => GameManager.instance;
     static SoundManager Sounds => SoundManager.instance;
@@ -27,18 +33,33 @@ sealed class DailyGiftController : Component
     public void Collect()
     {
         DailyGiftPanel.CollectButton.Clickable = false;
-        CloseDailyGiftPanel();
-        ShopController.instance.AnimateCoin(credittoadd);
+        if (TakeGift())
+            ShopController.instance.AnimateCoin(credittoadd);
     }
 
-    /// <summary>A watched video pays twice the gift; without one nothing is paid, as the panel has closed.</summary>
+    /// <summary>The panel stays until a video pays twice the gift, so that a video that fails or never comes leaves the plain collect.</summary>
     public void OnDailyGiftWatch2XButtonClicked()
     {
-        DailyGiftPanel.DoubleCollectButton.Clickable = false;
+        var view = DailyGiftPanel;
+        view.DoubleCollectButton.Clickable = false;
+        if (view.CollectButton.Scale < 1)
+        {
+            view.CollectButton.CancelTweens();
+            view.CollectButton.PopIn();
+        }
         ShopController.instance.rewardedVideoSource = RewardedVideoSource.DailyGift2X;
         ShopController.instance.WatchRewardedVideo();
-        CloseDailyGiftPanel();
         RemoteConfigController.SendFirebaseData("ce_rewarded_daily_double");
+    }
+
+    /// <summary>Answers whether the drawn gift was still there to be paid, and closes its panel. Its caller pays.</summary>
+    public bool TakeGift()
+    {
+        if (!Preferences.HasKey(DrawnKey))
+            return false;
+        Preferences.Delete(DrawnKey);
+        CloseDailyGiftPanel();
+        return true;
     }
 
     protected override void OnCreate()
@@ -49,7 +70,22 @@ sealed class DailyGiftController : Component
         DailyGiftPanel.DoubleCollectButton.Clicked += OnDailyGiftWatch2XButtonClicked;
     }
 
-    protected override void OnStart() => Run(CheckDailyGift());
+    protected override void OnStart()
+    {
+        PayDrawnGift();
+        Run(CheckDailyGift());
+    }
+
+    // A box that has opened is the player's, whether or not they got to collect it.
+    protected override void OnQuit() => PayDrawnGift();
+
+    static void PayDrawnGift()
+    {
+        if (!Preferences.HasKey(DrawnKey))
+            return;
+        ShopController.SaveCredit(Preferences.GetInt(DrawnKey));
+        Preferences.Delete(DrawnKey);
+    }
 
     static int getRandomCredit() => 5 * Chance.Between(4, 11);
 
@@ -70,8 +106,8 @@ sealed class DailyGiftController : Component
         yield return Wait.Until(() => Shell.ActiveScreen == GameManager.Screens.WelcomeScreen
             && AdsController.instance.IsRewardedVideoAvailable());
 
-        Preferences.SetInt(LastDayKey, today);
-        Preferences.SetInt(StreakKey, daysAway == 1 ? Preferences.GetInt(StreakKey) + 1 : 1);
+        // The day is given only once a box has opened: a run that ends before that leaves the gift to the next start.
+        due = (today, daysAway == 1 ? Preferences.GetInt(StreakKey) + 1 : 1);
         DailyGiftPanel.CongText.Alpha = 0.01f;
         animateButtons();
         OpenDailyGiftPanel();
@@ -131,12 +167,22 @@ sealed class DailyGiftController : Component
 
         selectedButton.FadeTo(0, 0.7f);
         credittoadd = getRandomCredit();
+        Give(credittoadd);
         view.CongText.FadeTo(1, 1.7f);
         coin.MoveYTo(coin.Y - 140, 0.4f, Ease.OutQuart).Delay(0.3f);
         Sounds.PlaySoundFx("dailygiftcoinoutbox", 0.25f);
         yield return Wait.For(coin.ScaleTo(DailyGiftView.CoinZoom, 0.4f, Ease.OutQuart).Delay(0.3f));
         selectedButton.Active = false;
         Offer();
+    }
+
+    /// <summary>Records the day together with the coins it owes, so that no end of the run can lose the one or repeat the other.</summary>
+    void Give(int coins)
+    {
+        Preferences.SetInt(LastDayKey, due.Day);
+        Preferences.SetInt(StreakKey, due.Streak);
+        Preferences.SetInt(DrawnKey, coins);
+        Preferences.Flush();
     }
 
     void Offer()

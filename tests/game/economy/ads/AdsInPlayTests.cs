@@ -77,10 +77,9 @@ public sealed class AdsInPlayTests
     public void The_doubled_section_gift_is_still_on_offer_after_a_video_left_early()
     {
         using var game = Player.AtLevel(9).WithCoins(0).Play().Solve().WaitForFinish();
-        var before = game.Coins;
 
         game.Tap("RECOGER 40").CloseAd().Tap("RECOGER 40").WatchVideo().Wait(4);
 
-        Assert.Equal(before + 40, game.Coins);
+        Assert.Equal(40, game.Coins);
     }
 }

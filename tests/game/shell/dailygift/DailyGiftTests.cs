@@ -1,3 +1,5 @@
+using LetrasViajeras.Services;
+
 namespace LetrasViajeras.Tests;
 
 /// <summary>The gift on the first start of a day.</summary>
@@ -22,18 +24,67 @@ public sealed class DailyGiftTests
         Assert.Equal((gift, false), (game.Coins, game.DailyGift.IsOpen));
     }
 
-    [Theory]
-    [InlineData(true, 2)]
-    [InlineData(false, 0)]
-    public void The_double_pays_only_for_a_whole_video(bool toTheEnd, int times)
+    [Fact]
+    public void A_whole_video_pays_twice_the_gift_and_closes_the_panel()
     {
         using var game = Due().WithCoins(0).Launch().OpenDailyGift();
 
-        game.Tap(game.DailyGift.DoubleCollectButton);
-        (toTheEnd ? game.WatchVideo() : game.CloseAd()).Wait(3).Back();
+        game.Tap(game.DailyGift.DoubleCollectButton).WatchVideo().Wait(3).Back();
 
-        Assert.Equal(times * Gift, game.Coins);
+        Assert.Equal(2 * Gift, game.Coins);
         Assert.Equal(GameManager.Screens.ExitConfirmPopUp, game.Screen);
+    }
+
+    [Theory]
+    [InlineData("fails to show")]
+    [InlineData("is gone by the time of the press")]
+    [InlineData("is closed early")]
+    public void A_doubling_video_that_does_not_pay_leaves_the_plain_collect(string video)
+    {
+        using var game = Due().WithCoins(0).WithService("FallbackAds", "Empty").Launch().OpenDailyGift();
+        var primary = (LocalPrimaryAds)Outside.Get<IPrimaryAds>();
+        if (video == "fails to show")
+            primary.Health = Health.FailToShow;
+        if (video == "is gone by the time of the press")
+        {
+            primary.Health = Health.Empty;
+            ShopController.instance.rewardedVideoSource = RewardedVideoSource.None;
+            AdsController.ShowRewarded();
+            game.WatchVideo();
+        }
+
+        game.Tap(game.DailyGift.DoubleCollectButton);
+        if (video == "is closed early")
+            game.CloseAd();
+        Assert.True(game.Wait(1).DailyGift.IsOpen);
+
+        game.Tap(game.DailyGift.CollectButton).Wait(3);
+        Assert.Equal((Gift, false), (game.Coins, game.DailyGift.IsOpen));
+        Assert.False(game.Restart().Wait(3).DailyGift.IsOpen);
+    }
+
+    /// <summary>A gift whose box has not opened is offered again; one whose coins are out is paid, even after a crash.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Leaving_over_the_panel_loses_no_gift(bool opened, bool crash)
+    {
+        using var game = Due().WithCoins(0).Launch();
+        if (opened)
+            game.OpenDailyGift();
+        Assert.True(game.DailyGift.IsOpen);
+        var gift = opened ? Gift : 0;
+
+        if (crash)
+            game.Box.Crash();
+        else
+            game.Quit();
+        game.Launch().Wait(3);
+        Assert.Equal((gift, !opened), (game.Coins, game.DailyGift.IsOpen));
+
+        if (opened)
+            Assert.Equal((gift, false), (game.Restart().Wait(3).Coins, game.DailyGift.IsOpen));
     }
 
     [Theory]
@@ -45,7 +96,7 @@ public sealed class DailyGiftTests
     [InlineData(364, "2026-01-01", 1, true)]
     public void The_streak_and_the_return_event_count_across_the_turn_of_the_year(int last, string today, int streak, bool returned)
     {
-        using var game = Due(last).WithPreference("DR_LastRewardDay", 3).On(DateTime.Parse(today)).Launch();
+        using var game = Due(last).WithPreference("DR_LastRewardDay", 3).On(DateTime.Parse(today)).Launch().OpenDailyGift();
 
         Assert.Equal(streak, Preferences.GetInt("DR_LastRewardDay"));
         Assert.Equal(returned, game.Box.Events.Contains("ce_returned_within_7_days"));
