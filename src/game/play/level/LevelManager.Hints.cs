@@ -25,12 +25,21 @@ sealed partial class LevelManager
 
     /// <summary>The hidden cells of the words not yet found. One that lies in two such words is listed twice.</summary>
     public List<BoardCell> FindAllAvailableCellForPickUpBooster() =>
-        [.. level.PuzzleWords.Where(word => !word.isFound).SelectMany(CellsOf).Where(cell => !cell.IsLetterShown)];
+        [.. level.PuzzleWords.Where(word => !word.isFound).SelectMany(CellsOf).Where(IsHidden)];
+
+    /// <summary>
+    /// Whether a hint may still give the cell's letter away. A found word's letters are the player's from the moment it is
+    /// accepted, though they are still flying to their cells.
+    /// </summary>
+    public bool IsHidden(BoardCell cell) => !cell.IsLetterShown && !level.PuzzleWords.Any(word => word.isFound && CellsOf(word).Contains(cell));
 
     public IEnumerator<Wait> PopulateHint()
     {
         var hidden = FindAllAvailableCellForPickUpBooster();
         yield return Wait.Frame;
+
+        // A word traced in the frame between takes its cells off the list.
+        hidden.RemoveAll(cell => !IsHidden(cell));
         if (hidden.Count > 0 && IsPlaying)
         {
             var bill = Bill(RandomHintController.instance.setCurrentCreditForRandomHint);
@@ -55,6 +64,10 @@ sealed partial class LevelManager
             Log.Info($"{count}");
             for (var i = 0; i < count && IsPlaying; i++)
             {
+                // Words traced while the letters come out take their cells off the list.
+                hidden.RemoveAll(cell => !IsHidden(cell));
+                if (hidden.Count == 0)
+                    break;
                 var cell = Chance.Pick(hidden);
                 hidden.Remove(cell);
                 tookStamp |= RevealCell(cell);
