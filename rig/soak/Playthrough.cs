@@ -82,7 +82,7 @@ sealed class Playthrough(Player game, Tally tally, Random dice)
         Hints++;
         game.ClosePopUps().Tap(icon);
         if (icon == "target")
-            game.Wait(0.4f).Tap(Board.GridCellObjects.Cast<BoardCell>().First(cell => cell.IsVisible && !cell.IsLetterShown));
+            game.Wait(0.4f).Tap(Board.GridCellObjects.Cast<BoardCell>().First(cell => cell.IsVisible && Board.IsHidden(cell)));
         game.Wait(2.5f);
     }
 

@@ -47,15 +47,46 @@ public class BoosterTests
         Assert.Equal(("39", 0), (game.Restart().Play().Level.name, game.LettersOnBoard));
     }
 
-    [Fact]
-    public void A_hint_cut_short_by_leaving_keeps_its_letters_and_is_charged()
+    // The board is resumed with every letter shown but those of one word, which crosses the words still missing. Once
+    // that word is traced, its letters are the player's while they fly: no booster has a letter left to sell.
+    [Theory]
+    [InlineData(2, "bulb")]
+    [InlineData(40, "stars")]
+    [InlineData(40, "target")]
+    public void A_booster_pressed_while_a_found_word_flies_in_sells_none_of_its_letters(int number, string icon)
+    {
+        var words = Player.Levels[number - 1].PuzzleWords;
+        var traced = words.First(word => words.Any(other => other != word && other.Cells().Intersect(word.Cells()).Any()));
+        var hints = words.Index()
+            .Where(other => other.Item != traced)
+            .SelectMany(other => other.Item.Cells().Index().Where(cell => !traced.Cells().Contains(cell.Item)).Select(cell => (other.Index, cell.Index)))
+            .ToList();
+        using var game = Player.AtLevel(number).WithPreference("FreeMultiHintCount", 0).WithPreference("FreePickUpHintCount", 0)
+            .WithPreference("PuzzleIndexToSave", number - 1)
+            .WithPreference("HintWordIndexes", string.Join(",", hints.Select(hint => hint.Item1)))
+            .WithPreference("HintWordCharcterIndexes", string.Join(",", hints.Select(hint => hint.Item2)))
+            .Play();
+        var crossing = Board.CellsOf(traced).First(cell => !cell.IsLetterShown && game.Level.PuzzleWords.Any(word => word != traced && Board.CellsOf(word).Contains(cell)));
+
+        game.Swipe(traced.word).Tap(icon);
+        if (icon == "target")
+            game.Wait(0.1f).Tap(crossing);
+
+        Assert.Equal(200, game.WaitForFinish().Coins);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hint_cut_short_by_leaving_or_quitting_gives_all_its_letters_for_its_price(bool quits)
     {
         using var game = Player.AtLevel(1100).WithPreference("FreeMultiHintCount", 0).Play();
-        var revealed = game.Tap("stars").Wait(0.4f).LettersOnBoard;
+        var hidden = Board.FindAllAvailableCellForPickUpBooster().Distinct().Count();
 
-        game.Back().Wait(1).Play();
+        game.Tap("stars").Wait(0.4f);
+        (quits ? game.Restart() : game.Back().Wait(1)).Play();
 
-        Assert.Equal((0, revealed), (game.Coins, game.LettersOnBoard));
+        Assert.Equal((0, Math.Min(hidden, MultiHintController.OpenCellCount)), (game.Coins, game.LettersOnBoard));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ sealed class GridCellController : Component
         var screen = GameManager.instance.ActiveScreen;
         if (screen == Screens.Gameplayscreen && isFirstLetterOfWord)
             GridCellClickController.instance.BeginSwipe(this, position);
-        if (screen == Screens.PickUpHintScreen && Node is BoardCell { IsLetterShown: false } cell)
+        if (screen == Screens.PickUpHintScreen && Node is BoardCell cell && LevelManager.instance.IsHidden(cell))
         {
             Log.Info($" :{cell}");
             PickUpHintController.instance.selectedCellforPickUp = cell;

@@ -64,7 +64,7 @@ sealed partial class LevelManager
         yield return Wait.Seconds(0.25f);
         foreach (var cell in CellsOf(v))
         {
-            if (!cell.IsLetterShown)
+            if (IsHidden(cell))
                 cell.Add(highlightImage(cell));
             cell.Punch(1.2f, 0.15f);
             yield return Wait.Seconds(0.05f);

@@ -44,15 +44,16 @@ sealed class DailyPuzzleController : Controller<DailyPuzzleController>
     }
 
     /// <summary>Lays a stamp in the last missing word that shows a letter, if there is one.</summary>
+    /// <remarks>A letter still flying to its cell counts as shown: a stamp laid there would be caught with no new word.</remarks>
     public IEnumerator<Wait> SetNextPlane()
     {
         var cells = Level.level.PuzzleWords.Where(word => !word.isFound).Select(Level.CellsOf)
-            .LastOrDefault(cells => cells.Exists(cell => cell.IsLetterShown));
+            .LastOrDefault(cells => !cells.TrueForAll(Level.IsHidden));
         if (cells is null)
             yield break;
-        var hidden = cells.FindAll(cell => !cell.IsLetterShown);
+        var hidden = cells.FindAll(Level.IsHidden);
         yield return Wait.Frame;
-        LayStamp(hidden);
+        LayStamp(hidden.FindAll(Level.IsHidden));
     }
 
     /// <summary>Counts the stamp on a cell and flies it to the counter.</summary>
