@@ -67,8 +67,9 @@ sealed class DailyGiftController : Component
         var daysAway = DaysBetween(last, today);
         if (daysAway <= 7)
             Run(ReportReturn());
+        var ads = AdsController.instance;
         yield return Wait.Until(() => Shell.ActiveScreen == GameManager.Screens.WelcomeScreen
-            && AdsController.instance.IsRewardedVideoAvailable());
+            && (ads.IsRewardedVideoAvailable() || ads.AreAdsRefused()));
 
         Preferences.SetInt(LastDayKey, today);
         Preferences.SetInt(StreakKey, daysAway == 1 ? Preferences.GetInt(StreakKey) + 1 : 1);

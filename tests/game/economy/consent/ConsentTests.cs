@@ -126,9 +126,9 @@ public sealed class ConsentTests : IDisposable
 
     Button PlaceButton()
     {
-        var button = Scene.Root.Add(PrivacySettingsButton.Create());
+        var holder = Scene.Root.Add(PrivacySettingsButton.Create());
         bench.Box.Step();
-        return button;
+        return (Button)holder.Children[0];
     }
 
     /// <param name="answer">Null for a request that fails.</param>
