@@ -12,6 +12,9 @@ public interface IAudioAds
 
     bool LogsInDetail { get; set; }
 
+    /// <summary>Whether the player agreed to ads; without it the network serves only ads that use no personal data.</summary>
+    bool HasUserConsent { get; set; }
+
     void Initialize(string key, string storeId);
 
     /// <param name="frame">The logo takes the largest square that fits in it.</param>

@@ -12,6 +12,9 @@ public interface IFallbackAds
     /// <summary>Whether requests are marked as meant for children; null leaves it unsaid.</summary>
     bool? ChildDirected { get; set; }
 
+    /// <summary>Whether the player agreed to ads; without it the network serves only ads that use no personal data.</summary>
+    bool HasUserConsent { get; set; }
+
     void Initialize(Action completed);
 
     /// <summary>A banner as wide as the screen.</summary>

@@ -11,6 +11,7 @@ sealed class LocalAudioAds : IAudioAds
     public event Action<int, string>? InitializationFailed;
 
     public bool LogsInDetail { get; set; }
+    public bool HasUserConsent { get; set; }
 
     public void Initialize(string key, string storeId) => Reply.Later(() =>
     {

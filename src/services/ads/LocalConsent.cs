@@ -11,12 +11,13 @@ sealed class LocalConsent : IConsent
 
     public Health Health { get; init; } = Healths.Of("Consent");
 
-    public ConsentStatus Status => !updated ? ConsentStatus.Unknown
-        : !required ? ConsentStatus.NotRequired
-        : accepted is null ? ConsentStatus.Required
-        : ConsentStatus.Obtained;
+    // The answer on file is the player's, and holds even where none is required and whatever an update comes to.
+    public ConsentStatus Status => accepted is not null ? ConsentStatus.Obtained
+        : !updated ? ConsentStatus.Unknown
+        : required ? ConsentStatus.Required
+        : ConsentStatus.NotRequired;
 
-    public bool CanRequestAds => updated && (!required || accepted == true);
+    public bool CanRequestAds => accepted ?? (updated && !required);
     public bool IsFormAvailable { get; private set; }
 
     public void Update(ConsentRequest request, Action<string?> updated)
@@ -52,14 +53,20 @@ sealed class LocalConsent : IConsent
             return;
         }
 
-        SystemDialog.Show(
+        var onFile = accepted switch
+        {
+            true => "\n\nAhora mismo los tienes aceptados.",
+            false => "\n\nAhora mismo los tienes rechazados.",
+            null => "",
+        };
+        SystemDialog.Ask(
             "Tu privacidad",
             "¿Aceptas que el juego muestre anuncios? Son de muestra y ningún dato sale de este equipo. "
-            + "Si los rechazas, tampoco habrá vídeos con premio.\n\n"
-            + "Puedes cambiar de idea en los ajustes; se aplica al reiniciar el juego.",
+            + "Si los rechazas, no verás ninguno, y tampoco habrá vídeos con premio.\n\n"
+            + "Puedes cambiar de idea cuando quieras en los ajustes." + onFile,
             () => Answer(accepted),
-            ("Aceptar", () => Answer(true)),
-            ("Rechazar", () => Answer(false)));
+            ("Rechazar", () => Answer(false)),
+            ("Aceptar", () => Answer(true)));
 
         void Answer(bool? answer)
         {

@@ -8,6 +8,7 @@ sealed class LocalFallbackAds : IFallbackAds
     public Health Health { get; set; } = Healths.Of("FallbackAds");
     public bool PausesInBackground { get; set; }
     public bool? ChildDirected { get; set; }
+    public bool HasUserConsent { get; set; }
 
     public void Initialize(Action completed)
     {

@@ -13,25 +13,41 @@ sealed class SystemDialog : Box, IModal
     /// <param name="choices">The buttons from top to bottom; the first one stands out.</param>
     public static SystemDialog Show(string title, string message, Action? dismissed, params (string Text, Action? Chosen)[] choices)
     {
-        var dialog = Scene.Overlay.Add(new SystemDialog(dismissed).Filling());
-        var column = new Column(gap: 28, padding: 56)
-        {
-            Paragraph(new Label(title, 52, SystemLook.Ink, Weight.ExtraBold) { Wraps = true, IsPlain = true }),
-            Paragraph(new Label(message, 38, SystemLook.Muted, Weight.SemiBold) { Wraps = true, IsPlain = true }),
-            new Node(),
-        };
-        column.With(choices.Select((choice, index) => dialog.Choice(choice.Text, choice.Chosen, standsOut: index == 0))).Arrange();
-        dialog.Add(new Box(SystemLook.Paper, 40).Sized(TextWidth + 120, column.Height).With(column));
-        return dialog;
+        var dialog = new SystemDialog(dismissed);
+        return dialog.Compose(title, message, choices.Select((choice, index) => dialog.Choice(choice, TextWidth, standsOut: index == 0)));
+    }
+
+    /// <summary>A question whose answers stand side by side, alike in size and colour, so that none is the easy one.</summary>
+    /// <inheritdoc cref="Show"/>
+    public static SystemDialog Ask(string title, string message, Action? dismissed, params (string Text, Action? Chosen)[] choices)
+    {
+        const float Gap = 28;
+        var (dialog, width) = (new SystemDialog(dismissed), (TextWidth - Gap * (choices.Length - 1)) / choices.Length);
+        return dialog.Compose(title, message, [new Row(Gap).With(choices.Select(choice => dialog.Choice(choice, width, standsOut: true)))]);
     }
 
     public void OnBack() => Close(dismissed);
 
     static Label Paragraph(Label label) => label.Sized(TextWidth, label.Sized(TextWidth, 0).TextSize.Y);
 
-    Button Choice(string text, Action? chosen, bool standsOut)
+    SystemDialog Compose(string title, string message, IEnumerable<Node> choices)
     {
-        var button = new Button { PressedScale = 0.98f }.Sized(TextWidth, 108).With(
+        Scene.Overlay.Add(this.Filling());
+        var column = new Column(gap: 28, padding: 56)
+        {
+            Paragraph(new Label(title, 52, SystemLook.Ink, Weight.ExtraBold) { Wraps = true, IsPlain = true }),
+            Paragraph(new Label(message, 38, SystemLook.Muted, Weight.SemiBold) { Wraps = true, IsPlain = true }),
+            new Node(),
+        };
+        column.With(choices).Arrange();
+        Add(new Box(SystemLook.Paper, 40).Sized(TextWidth + 120, column.Height).With(column));
+        return this;
+    }
+
+    Button Choice((string Text, Action? Chosen) choice, float width, bool standsOut)
+    {
+        var (text, chosen) = choice;
+        var button = new Button { PressedScale = 0.98f }.Sized(width, 108).With(
             new Box(standsOut ? SystemLook.Action : SystemLook.Quiet, 24).Filling(),
             new Label(text, 40, standsOut ? Color.White : SystemLook.Ink).Inset(16));
         button.Clicked += () => Close(chosen);

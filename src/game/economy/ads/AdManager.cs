@@ -29,7 +29,8 @@ sealed partial class AdManager : Component
         Func<bool>? shouldShowInterstitialGetter,
         Func<int>? interstitialShowIntervalGetter,
         Action<bool> audioMuteStateSetter,
-        bool cmpDoNotSell)
+        bool cmpDoNotSell,
+        bool hasUserConsent)
     {
         ADManagerSettings = adManagerSettings;
         _shouldLoadBannerViewGetter = shouldLoadBannerViewGetter;
@@ -40,9 +41,16 @@ sealed partial class AdManager : Component
         var (bannerOn, interstitialOn) = (Allows(shouldLoadBannerViewGetter), Allows(shouldLoadInterstitialGetter));
 
         ListenToAdapters();
-        _adMobManager.Init(_adMobBannerPosition[bannerPosition], bannerOn, BackfillsInterstitials && interstitialOn);
+        _adMobManager.Init(_adMobBannerPosition[bannerPosition], bannerOn, BackfillsInterstitials && interstitialOn, hasUserConsent);
         var position = _maxBannerPositions[bannerPosition];
-        _maxAdManager.Init(position, bannerOn, interstitialOn, bannerBackgroundColor, audioMuteStateSetter, cmpDoNotSell);
+        _maxAdManager.Init(position, bannerOn, interstitialOn, bannerBackgroundColor, audioMuteStateSetter, cmpDoNotSell, hasUserConsent);
+    }
+
+    /// <summary>Tells both networks the player's new answer, whether or not they have started.</summary>
+    public void UpdateConsent(bool hasUserConsent)
+    {
+        MaxAdManager.UpdateConsent(hasUserConsent);
+        AdMobManager.UpdateConsent(hasUserConsent);
     }
 
     protected override void OnCreate() => Scene.Keep(Node.With(_maxAdManager).With(_adMobManager));

@@ -30,6 +30,9 @@ sealed class AdsController : Controller<AdsController>
 
     public bool IsRewardedVideoAvailable() => MyAdManager.IsRewardedAdReady;
 
+    /// <summary>Whether the player's answer rules ads out for now, so that no video is worth waiting for.</summary>
+    public bool AreAdsRefused() => PelkaGdprManager.RefusesAds;
+
     public void AdjustLayoutForBanner()
     {
         const float BannerHeight = Screen.Dpi / 160 * 75;

@@ -1,6 +1,9 @@
 namespace LetrasViajeras.Game;
 
-/// <summary>Plays a short audio ad, with a small logo, after every few levels. It works beside the ad library.</summary>
+/// <summary>
+/// Plays a short audio ad, with a small logo, after every few levels. It works beside the ad library, and like it starts and
+/// plays only while the player's consent allows ads.
+/// </summary>
 sealed class OdeeoController : KettoSingleton<OdeeoController>
 {
     const float MuteButtonDelay = 10;
@@ -26,6 +29,8 @@ sealed class OdeeoController : KettoSingleton<OdeeoController>
     /// <summary>Plays an ad when one is due at this level. One that is not available then is not made up for.</summary>
     public static void ShowAudioAd()
     {
+        if (!PelkaGdprManager.MayRequestAds)
+            return;
         var (first, every) = (FirebaseRemoteConfigController.OdeeoFirstLevel, FirebaseRemoteConfigController.OdeeoFrequency);
         int sinceFirst = GameDataController.instance.highestPuzzleIndex - first;
         if (sinceFirst == 0 || (sinceFirst > 0 && every != 0 && sinceFirst % every == 0))
@@ -44,20 +49,38 @@ sealed class OdeeoController : KettoSingleton<OdeeoController>
     protected override void OnStart()
     {
         Log.Info("OdeeoStart() CALLED...");
-        OdeeoInitialize();
         _audioAdUnit = Network.CreateUnit(rect, Anchor.Bottom);
         _audioAdUnit.Button = (AudioAdButton.Mute, MuteButtonDelay);
         _audioAdUnit.AvailabilityChanged += available => Log.Info($"Audio ad available: {available}");
         _audioAdUnit.Shown += OnAdShown;
         _audioAdUnit.Closed += OnAdClosed;
         _audioAdUnit.Clicked += () => Log.Info("Audio ad clicked");
+        PelkaGdprManager.AnswerChanged += OnAnswerChanged;
+        Run(InitializeOnceAdsMayStart());
     }
 
     protected override void OnPause(bool paused) => Network.SetPaused(paused);
 
+    protected override void OnDestroy() => PelkaGdprManager.AnswerChanged -= OnAnswerChanged;
+
+    // The network is not even started before the player's answer allows ads, which may come at any time in the run.
+    static IEnumerator<Wait> InitializeOnceAdsMayStart()
+    {
+        yield return Wait.Until(() => PelkaGdprManager.MayRequestAds);
+        OdeeoInitialize();
+    }
+
+    static void OnAnswerChanged()
+    {
+        Network.HasUserConsent = PelkaGdprManager.HasUserConsent;
+        if (!PelkaGdprManager.MayRequestAds)
+            ForceCloseAudioAd();
+    }
+
     static void OdeeoInitialize()
     {
         Log.Info("OdeeoInitialize() CALLED...");
+        Network.HasUserConsent = PelkaGdprManager.HasUserConsent;
         Network.Initialized += () => Log.Info("Odeeo OnInitialized");
         Network.InitializationFailed += (_, error) => Log.Error($"Odeeo OnInitializationFailed: {error}");
         Network.Initialize(ApiKey, StoreID);

@@ -7,6 +7,7 @@ sealed class PelkaGdprManager : Component
 
     static PelkaGdprManager? _instance;
     static bool? _isDoNotSell;
+    static bool _hasFlowEnded, _hasFlowFailed;
 
     Action? _initAdManager;
     bool _isInitAdManagerCalled;
@@ -35,7 +36,20 @@ sealed class PelkaGdprManager : Component
         }
     }
 
-    public static bool IsConsentSettled => Service.Status is ConsentStatus.Obtained or ConsentStatus.NotRequired;
+    /// <summary>
+    /// Whether ads may be requested now: the player's answer allows them, or none is needed; or else the flow failed before
+    /// the player had ever answered, and ads run without consent. A refusal holds from the moment it is given.
+    /// </summary>
+    public static bool MayRequestAds => Service.CanRequestAds || (_hasFlowFailed && Service.Status != ConsentStatus.Obtained);
+
+    /// <summary>What every ad network is told: consent only where the player gave it, or where none is needed.</summary>
+    public static bool HasUserConsent => Service.CanRequestAds;
+
+    /// <summary>The flow is over and no ad may be requested, so nothing should wait for one.</summary>
+    public static bool RefusesAds => _hasFlowEnded && !MayRequestAds;
+
+    /// <summary>Raised on the main thread when the player has answered again from the privacy button.</summary>
+    public static event Action? AnswerChanged;
 
     public static PelkaGdprType GdprType => Service.Status switch
     {
@@ -64,10 +78,13 @@ sealed class PelkaGdprManager : Component
                 Log.Error($"Loading consent form with error: {error}");
         });
 
+        // A form that fails changes no answer; one that closes may have changed it, and that counts at once.
         static void ShowOptions() => Service.ShowPrivacyOptions(error =>
         {
             if (error is not null)
                 Log.Error($"Show privacy options form with error: {error}");
+            else
+                ThreadDispatcher.AddAction(() => Instance.OnAnswered());
         });
     }
 
@@ -79,7 +96,9 @@ sealed class PelkaGdprManager : Component
             panel.Close();
     }
 
-    /// <param name="initAdManager">Called on the main thread once ads may be requested, or the flow has failed.</param>
+    /// <param name="initAdManager">
+    /// Called on the main thread, once a run, when ads may first be requested: at this start, or later from the privacy button.
+    /// </param>
     public void Init(Action initAdManager)
     {
         _initAdManager = initAdManager;
@@ -95,22 +114,36 @@ sealed class PelkaGdprManager : Component
 
     void OnConsentInfoUpdated(string? error)
     {
-        if (error is null)
+        if (error is not null)
         {
-            Service.ShowFormIfRequired(formError =>
-            {
-                if (formError is not null || Service.CanRequestAds)
-                    InitAdManager();
-            });
+            ThreadDispatcher.AddAction(() => EndFlow(failed: true));
+            return;
         }
 
-        if (error is not null || Service.CanRequestAds)
+        if (Service.CanRequestAds)
             InitAdManager();
+        Service.ShowFormIfRequired(formError => ThreadDispatcher.AddAction(() => EndFlow(failed: formError is not null)));
+    }
+
+    // A failure starts the ads only when the player has never answered: an answer on file is never overridden.
+    void EndFlow(bool failed)
+    {
+        (_hasFlowEnded, _hasFlowFailed) = (true, _hasFlowFailed || failed);
+        if (MayRequestAds)
+            InitAdManager();
+    }
+
+    void OnAnswered()
+    {
+        _hasFlowEnded = true;
+        if (MayRequestAds)
+            InitAdManager();
+        AnswerChanged?.Invoke();
     }
 
     void InitAdManager()
     {
-        if (!Interlocked.Exchange(ref _isInitAdManagerCalled, true))
-            ThreadDispatcher.AddAction(_initAdManager!);
+        if (_initAdManager is not null && !Interlocked.Exchange(ref _isInitAdManagerCalled, true))
+            ThreadDispatcher.AddAction(_initAdManager);
     }
 }

@@ -15,43 +15,62 @@ static class PelkaGdprUtilities
 
     static PelkaGdprUtilities() => PerRun.Track(typeof(PelkaGdprUtilities));
 
-    /// <summary>The first read may hold up the frame for as long as the lookup takes.</summary>
+    /// <summary>The first read starts the lookup, and never waits for it: until its answer is in, the answer is no.</summary>
     public static bool IsCustomGdprRegion
     {
         get
         {
-            if (_isCustomGdprRegion is null)
+            if (_isCustomGdprRegion is null && !IsLookingUp)
             {
                 var stored = Preferences.GetInt(IsCustomGdprRegionKey, NotYetKnown);
-                _isCustomGdprRegion = stored == 1;
                 if (stored == NotYetKnown)
                     SetCustomGdprRegion();
+                else
+                    _isCustomGdprRegion = stored == 1;
             }
-            return _isCustomGdprRegion.Value;
+            return _isCustomGdprRegion ?? false;
         }
     }
 
-    // A failure stores nothing, so the next run asks again.
+    /// <summary>Whether the region has been asked for and the answer is not in yet.</summary>
+    public static bool IsLookingUp { get; private set; }
+
     static void SetCustomGdprRegion()
     {
         var address = Settings.Text("Endpoints:Geolocation");
         if (address.Length == 0)
+        {
+            _isCustomGdprRegion = false;
             return;
+        }
+
+        IsLookingUp = true;
+        Outside.Get<IWeb>().Get(address, Limits).ThenOnMainThread(task =>
+        {
+            IsLookingUp = false;
+            _isCustomGdprRegion = Read(task.Result);
+        });
+    }
+
+    // A failure stores nothing, so the next run asks again.
+    static bool Read(WebReply reply)
+    {
         try
         {
-            var reply = Outside.Get<IWeb>().Get(address, Limits).Result;
             if (reply.Error is not null)
                 throw new ServiceException(reply.Error);
             var info = JsonSerializer.Deserialize<IPInfo>(reply.Text);
             if (info?.country is null)
                 throw new ServiceException("The answer names no country");
-            _isCustomGdprRegion = info is { country: "US", region: "California" or "Virginia" };
-            Preferences.SetInt(IsCustomGdprRegionKey, _isCustomGdprRegion.Value ? 1 : 0);
+            var isCustom = info is { country: "US", region: "California" or "Virginia" };
+            Preferences.SetInt(IsCustomGdprRegionKey, isCustom ? 1 : 0);
             Preferences.Flush();
+            return isCustom;
         }
         catch (Exception error) when (error is ServiceException or JsonException)
         {
             Log.Error($"Exception : {error.Message}");
+            return false;
         }
     }
 

@@ -1,20 +1,41 @@
 namespace PelkaStudio.PelkaLibs.GDPR;
 
-/// <summary>Makes its button the way to the player's privacy choices, or hides it where there are none to make.</summary>
-sealed class PrivacySettingsButton(bool autoLocalization = true) : Component
+/// <summary>
+/// Makes its button the way to the player's privacy choices, or hides it where there are none to make. It decides each time
+/// its panel opens, since consent and region are often still unknown when the panel first shows.
+/// </summary>
+sealed class PrivacySettingsButton(PillButton button, bool autoLocalization = true) : Component
 {
-    /// <summary>The button, ready to be placed on a panel. It can be given any size.</summary>
-    public static PillButton Create() => Buttons.Secondary("", 36).Sized(640, 96).With(new PrivacySettingsButton());
+    readonly PillButton _showConsentButton = button;
+    Routine? deciding;
+
+    /// <summary>The button, in a holder that takes no room while the button hides; ready to be placed on a panel.</summary>
+    public static Column Create()
+    {
+        var button = Buttons.Secondary("", 36).Sized(640, 96);
+        return new Column { button }.With(new PrivacySettingsButton(button));
+    }
 
     protected override void OnCreate()
     {
-        ((Button)Node).Clicked += OnClick;
+        _showConsentButton.Clicked += OnClick;
         if (autoLocalization)
             LocalizeTexts();
     }
 
-    // Views are built before consent is settled, so the button decides when its panel first shows.
-    protected override void OnStart() => Node.Active = PelkaGdprManager.GdprType != PelkaGdprType.None;
+    protected override void OnEnable()
+    {
+        deciding?.Stop();
+        deciding = Run(Decide());
+    }
+
+    // The region lookup runs in the background; the button shows once its answer is in.
+    IEnumerator<Wait> Decide()
+    {
+        _showConsentButton.Active = PelkaGdprManager.GdprType != PelkaGdprType.None;
+        yield return Wait.Until(() => !PelkaGdprUtilities.IsLookingUp);
+        _showConsentButton.Active = PelkaGdprManager.GdprType != PelkaGdprType.None;
+    }
 
     static void OnClick()
     {
@@ -29,5 +50,5 @@ sealed class PrivacySettingsButton(bool autoLocalization = true) : Component
         }
     }
 
-    void LocalizeTexts() => Node.Descendants().OfType<Label>().First().Text = ConsentTexts.In(Device.Language).Button;
+    void LocalizeTexts() => _showConsentButton.Caption.Text = ConsentTexts.In(Device.Language).Button;
 }

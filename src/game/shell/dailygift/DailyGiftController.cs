@@ -103,8 +103,9 @@ sealed class DailyGiftController : Component
         var daysAway = DaysBetween(last, today);
         if (daysAway <= 7)
             Run(ReportReturn());
+        var ads = AdsController.instance;
         yield return Wait.Until(() => Shell.ActiveScreen == GameManager.Screens.WelcomeScreen
-            && AdsController.instance.IsRewardedVideoAvailable());
+            && (ads.IsRewardedVideoAvailable() || ads.AreAdsRefused()));
 
         // The day is given only once a box has opened: a run that ends before that leaves the gift to the next start.
         due = (today, daysAway == 1 ? Preferences.GetInt(StreakKey) + 1 : 1);

@@ -74,6 +74,37 @@ public sealed class AdsInPlayTests
     }
 
     [Fact]
+    public void A_refusal_in_the_settings_takes_every_ad_away_at_once_and_a_consent_brings_them_back()
+    {
+        using var game = Player.AtLevel(20).WithSetting("Consent:Required", true).WithPreference("AdConsent", 1)
+            .WithRemoteConfig("odeeo_show_freq_and", 1).Play();
+        var privacy = SettingsController.instance.SettingsPanel.Extras.Descendants().OfType<PillButton>().First();
+        Assert.True(game.SeesBanner);
+
+        game.OpenSettings().Tap(privacy).Wait(0.5f);
+        Assert.True(game.Sees("Ahora mismo los tienes aceptados"));
+        Assert.Equal(Sight.Pressable("Aceptar")!.Size, Sight.Pressable("Rechazar")!.Size);
+        game.Tap("Rechazar").Back().Wait(0.5f);
+
+        var interstitials = new List<bool>();
+        AdsController.ShowInterstitialAds(interstitials.Add);
+        OdeeoController.ShowAudioAd();
+        Assert.False(game.Wait(1).SeesBanner || AdsController.instance.IsRewardedVideoAvailable() || game.AudioLogo is not null);
+        Assert.Equal([false], interstitials);
+        Assert.False(Outside.Get<IPrimaryAds>().HasUserConsent || Outside.Get<IFallbackAds>().HasUserConsent
+            || Outside.Get<IAudioAds>().HasUserConsent);
+
+        game.OpenSettings().Tap(privacy).Wait(0.5f);
+        Assert.True(game.Sees("Ahora mismo los tienes rechazados"));
+        game.Tap("Aceptar").Back().Wait(1);
+        OdeeoController.ShowAudioAd();
+
+        Assert.True(game.Wait(1).SeesBanner && AdsController.instance.IsRewardedVideoAvailable() && game.AudioLogo is not null);
+        Assert.True(Outside.Get<IPrimaryAds>().HasUserConsent && Outside.Get<IFallbackAds>().HasUserConsent
+            && Outside.Get<IAudioAds>().HasUserConsent);
+    }
+
+    [Fact]
     public void The_doubled_section_gift_is_still_on_offer_after_a_video_left_early()
     {
         using var game = Player.AtLevel(9).WithCoins(0).Play().Solve().WaitForFinish();

@@ -259,15 +259,16 @@ public sealed class MediationTests : IDisposable
     public async Task An_interval_keeps_interstitials_apart()
     {
         var player = bench.With(consent: "Stall").Start();
-        AdManager.Instance.Init(new(), default, null, null, null, null, null, () => 30, _ => { }, cmpDoNotSell: false);
+        var core = AdManager.Instance;
+        core.Init(new(), default, null, null, null, null, null, () => 30, _ => { }, cmpDoNotSell: false, hasUserConsent: true);
         player.Wait(0.25f);
 
-        var shown = MyAdManager.ShowInterstitialAsync();
+        var shown = core.ShowInterstitialAsync();
         player.CloseAd().Wait(29);
-        Assert.False(MyAdManager.IsInterstitialAdReady);
+        Assert.False(core.IsInterstitialAdReady);
         player.Wait(1.1f);
 
-        Assert.True(MyAdManager.IsInterstitialAdReady && shown.IsCompleted && await shown);
+        Assert.True(core.IsInterstitialAdReady && shown.IsCompleted && await shown);
     }
 
     static IEnumerable<int> Gaps(List<double> times) => times.Zip(times.Skip(1), (from, to) => (int)Math.Round(to - from));
@@ -285,6 +286,7 @@ public sealed class MediationTests : IDisposable
         public string Response => "";
         public bool PausesInBackground { get; set; }
         public bool? ChildDirected { get; set; }
+        public bool HasUserConsent { get; set; }
 
         public void Initialize(Action completed) => completed();
 

@@ -25,6 +25,26 @@ public sealed class AudioAdTests
         Assert.Equal(levels, played.ToList());
     }
 
+    /// <summary>An answer on file is given as a number, 1 for an acceptance and 0 for a refusal.</summary>
+    [Theory]
+    [InlineData("Healthy", 1, true)]
+    [InlineData("Healthy", 0, false)]
+    [InlineData("Fail", 0, false)]
+    [InlineData("Fail", null, true)]
+    public void It_starts_and_plays_only_while_the_players_answer_allows_ads(string consent, int? onFile, bool plays)
+    {
+        using var game = Player.AtLevel(6).WithSetting("Consent:Required", true).WithService("Consent", consent);
+        if (onFile is { } answer)
+            game.WithPreference("AdConsent", answer);
+        game.Play();
+
+        OdeeoController.ShowAudioAd();
+
+        Assert.Equal(plays, game.Wait(1).AudioLogo is not null);
+        Assert.Equal(plays, game.Box.LogLines.Any(line => line.Contains("OdeeoInitialize() CALLED")));
+        Assert.Equal(plays && onFile == 1, Outside.Get<IAudioAds>().HasUserConsent);
+    }
+
     [Fact]
     public void It_rests_with_the_game_can_be_muted_after_ten_seconds_and_ends_by_itself()
     {

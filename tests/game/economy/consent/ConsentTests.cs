@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using LetrasViajeras.Services;
+using PelkaStudio.PelkaLibs.AdsManager.Core;
 using PelkaStudio.PelkaLibs.AdsManager.CustomizableScripts;
 using PelkaStudio.PelkaLibs.GDPR;
 
@@ -20,22 +21,30 @@ public sealed class ConsentTests : IDisposable
         bench.Dispose();
     }
 
+    /// <summary>An answer on file is given as a number, 1 for an acceptance and 0 for a refusal.</summary>
     [Theory]
-    [InlineData(false, "Healthy", null, true, true)]
-    [InlineData(true, "Healthy", "Aceptar", true, true)]
-    [InlineData(true, "Healthy", "Rechazar", false, false)]
-    [InlineData(true, "Healthy", null, false, false)]
-    [InlineData(true, "Fail", null, true, false)]
-    [InlineData(true, "FailToShow", null, true, false)]
-    public void Ads_start_on_consent_or_on_a_failure_which_is_not_passed_off_as_consent(
-        bool required, string service, string? choice, bool adsStart, bool consent)
+    [InlineData(false, "Healthy", null, null, true, true)]
+    [InlineData(true, "Healthy", null, "Aceptar", true, true)]
+    [InlineData(true, "Healthy", null, "Rechazar", false, false)]
+    [InlineData(true, "Healthy", null, null, false, false)]
+    [InlineData(true, "Fail", null, null, true, false)]
+    [InlineData(true, "FailToShow", null, null, true, false)]
+    [InlineData(true, "Fail", 0, null, false, false)]
+    [InlineData(true, "Empty", 0, null, false, false)]
+    [InlineData(true, "Fail", 1, null, true, true)]
+    [InlineData(false, "Fail", 0, null, false, false)]
+    public void Ads_start_on_consent_or_on_a_failure_with_no_answer_on_file_which_is_not_passed_off_as_consent(
+        bool required, string service, int? onFile, string? choice, bool adsStart, bool consent)
     {
         bench.Player.WithSetting("Consent:Required", required);
+        if (onFile is { } answer)
+            bench.Player.WithPreference("AdConsent", answer);
         var player = bench.With(consent: service).Start();
 
         (choice is null ? player.Back() : player.Tap(choice)).Wait(1);
 
-        Assert.Equal((adsStart, consent), (MyAdManager.IsRewardedAdReady, bench.Primary.HasUserConsent));
+        Assert.Equal((adsStart, adsStart), (AdManager.ADManagerSettings is not null, MyAdManager.IsRewardedAdReady));
+        Assert.Equal((consent, consent), (bench.Primary.HasUserConsent, bench.Fallback.HasUserConsent));
     }
 
     [Fact]
@@ -93,6 +102,39 @@ public sealed class ConsentTests : IDisposable
         Assert.DoesNotContain(bench.Box.LogLines, line => line.Contains(Settings.Text("Endpoints:Geolocation")));
     }
 
+    [Fact]
+    public void The_region_is_looked_up_behind_the_frames_and_the_button_shows_once_it_is_in()
+    {
+        var web = new RegionService(Virginia, held: true);
+        Start(web);
+
+        var button = PlaceButton();
+        bench.Box.Wait(0.5f);
+        Assert.False(button.Active);
+
+        web.Release();
+        bench.Box.Wait(0.1f);
+        Assert.True(button.Active);
+    }
+
+    [Fact]
+    public void The_button_is_decided_each_time_its_panel_opens()
+    {
+        bench.Player.WithSetting("Consent:Required", true);
+        bench.With(consent: "Stall").Start();
+        var panel = Scene.Root.Add(new Node());
+        var button = PlaceButton(panel);
+        Assert.False(button.Active);
+
+        panel.Active = false;
+        Preferences.SetInt("AdConsent", 0);
+        Outside.Provide<IConsent>(() => new LocalConsent { Health = Health.Healthy });
+        panel.Active = true;
+        bench.Box.Step();
+
+        Assert.True(button.Active);
+    }
+
     [Theory]
     [InlineData("es-MX", "Configuración de privacidad", "¡Te damos la bienvenida!", "ACEPTAR Y CONTINUAR")]
     [InlineData("ja-JP", "Privacy Settings", "Welcome!", "ACCEPT AND CONTINUE")]
@@ -124,16 +166,19 @@ public sealed class ConsentTests : IDisposable
         return bench.Start(prepare: () => Outside.Provide<IWeb>(() => web));
     }
 
-    Button PlaceButton()
+    Button PlaceButton(Node? panel = null)
     {
-        var button = Scene.Root.Add(PrivacySettingsButton.Create());
+        var holder = (panel ?? Scene.Root).Add(PrivacySettingsButton.Create());
         bench.Box.Step();
-        return button;
+        return (Button)holder.Children[0];
     }
 
     /// <param name="answer">Null for a request that fails.</param>
-    sealed class RegionService(string? answer) : IWeb
+    /// <param name="held">Whether the answer waits for <see cref="Release"/>, or else times out after its two seconds.</param>
+    sealed class RegionService(string? answer, bool held = false) : IWeb
     {
+        readonly TaskCompletionSource<WebReply> reply = new();
+
         public bool IsReachable => true;
         public int Lookups { get; private set; }
         public TimeSpan Patience { get; private set; }
@@ -141,10 +186,18 @@ public sealed class ConsentTests : IDisposable
         public Task<WebReply> Get(string address, WebLimits limits)
         {
             (Lookups, Patience) = (Lookups + 1, limits.Time);
-            var error = answer is null ? "The request timed out" : null;
-            return Task.FromResult(new WebReply(error, Encoding.UTF8.GetBytes(answer ?? ""), new Dictionary<string, string>()));
+            if (!held)
+                Release();
+            else
+                Task.Delay(limits.Time).ContinueWith(_ => reply.TrySetResult(Reply(null)));
+            return reply.Task;
         }
 
+        public void Release() => reply.TrySetResult(Reply(answer));
+
         public Task<WebReply> Download(string address, string path, WebLimits limits) => throw new NotSupportedException();
+
+        static WebReply Reply(string? answer) => new(
+            answer is null ? "The request timed out" : null, Encoding.UTF8.GetBytes(answer ?? ""), new Dictionary<string, string>());
     }
 }

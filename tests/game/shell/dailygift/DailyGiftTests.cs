@@ -112,5 +112,17 @@ public sealed class DailyGiftTests
         Assert.True(game.DailyGift.IsOpen);
     }
 
+    [Fact]
+    public void A_player_who_refused_ads_gets_it_with_its_plain_collect()
+    {
+        using var game = Due().WithSetting("Consent:Required", true).WithPreference("AdConsent", 0).WithCoins(0).Launch();
+
+        game.OpenDailyGift().Wait(2.5f);
+        Assert.False(game.DailyGift.DoubleCollectButton.IsReachable);
+        game.Tap(game.DailyGift.CollectButton).Wait(3);
+
+        Assert.Equal(Gift, game.Coins);
+    }
+
     static Player Due(int lastDay = 1) => Player.AtLevel(20).WithPreference("DR_LastDOY", lastDay);
 }

@@ -16,13 +16,14 @@ sealed partial class AdMobManager : Component
     static string RewardedAdUnitId => ADManagerSettings!.AdMobRewardedAdUnitId;
     static string RewardedAdUnitIdSecond => ADManagerSettings!.AdMobRewardedAdUnitIdSecond;
 
-    public void Init(Vector2 bannerViewPosition, bool initializeBannerView, bool initializeInterstitialAd)
+    public void Init(Vector2 bannerViewPosition, bool initializeBannerView, bool initializeInterstitialAd, bool hasUserConsent)
     {
         if (_initializationState != InitState.NotInitialized)
             return;
         (_initializationState, _bannerViewPosition) = (InitState.Initializing, bannerViewPosition);
         Network.PausesInBackground = true;
         Network.ChildDirected = null;
+        UpdateConsent(hasUserConsent);
         Network.Initialize(Dispatched(() =>
         {
             _initializationState = InitState.Initialized;
@@ -36,6 +37,8 @@ sealed partial class AdMobManager : Component
             Initialized?.Invoke();
         }));
     }
+
+    public static void UpdateConsent(bool hasUserConsent) => Network.HasUserConsent = hasUserConsent;
 
     public void ShowRewardedAd(Action<RewardedAdResult> callback)
     {

@@ -20,7 +20,8 @@ sealed partial class MaxAdManager : Component
         bool initializeInterstitialAd,
         Color? bannerBackgroundColor,
         Action<bool> audioMuteStateSetter,
-        bool cmpDoNotSell)
+        bool cmpDoNotSell,
+        bool hasUserConsent)
     {
         if (_initializationState != InitState.NotInitialized)
             return;
@@ -39,13 +40,13 @@ sealed partial class MaxAdManager : Component
             Initialized?.Invoke();
         };
         Network.Key = SDKKey;
-
-        // Ads also start when the consent flow has failed, and that is no consent.
-        Network.HasUserConsent = PelkaGdprManager.IsConsentSettled;
+        UpdateConsent(hasUserConsent);
         Network.DoNotSell = cmpDoNotSell;
         Network.InspectsCreatives = false;
         Network.Initialize();
     }
+
+    public static void UpdateConsent(bool hasUserConsent) => Network.HasUserConsent = hasUserConsent;
 
     public void ShowMediationDebugger()
     {
