@@ -12,9 +12,9 @@ sealed partial class Player
             .Select(stamp => (stamp.City.Id, stamp.Date)),
     ];
 
-    /// <summary>A player who has stamped every city behind them.</summary>
+    /// <summary>A player who has stamped every city behind them, each on 12 February 2025 in that city's own form.</summary>
     public static Player Travelled(int level) => City.AllOf(Levels).Take((level - 1) / Catalogue.LevelsPerCity)
-        .Aggregate(AtLevel(level), (player, city) => player.WithPreference($"Stamped-{city.Id}", "12-Feb-2025"));
+        .Aggregate(AtLevel(level), (player, city) => player.WithPreference($"Stamped-{city.Id}", StampDates.Format(city.Id, new(2025, 2, 12))));
 
     /// <summary>Progress made earlier today, on the sandbox's present day.</summary>
     public Player WithTasks(int levels = 0, int extraWords = 0, int videos = 0) =>

@@ -20,6 +20,8 @@ static class Launcher
             using var window = new Window(plan);
             using var folder = plan.IsGame ? PlayerFolder.Claim(dataFolder) : null;
             using var log = plan.IsGame ? new LogFile(dataFolder) : null;
+            if (window.LibrariesSaid != "")
+                Log.Info($"The display libraries said: {window.LibrariesSaid}");
 
             Engine.Boot(new(dataFolder, settings) { ScreenSize = plan.ScreenSize });
             using var loop = new FrameLoop(window) { AfterFrame = afterFrame };

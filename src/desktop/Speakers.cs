@@ -20,13 +20,13 @@ sealed unsafe class Speakers : IDisposable
     /// <summary>Null when there is no sound card: the game then runs silently.</summary>
     public static Speakers? Open()
     {
-        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Mixer.SampleRate };
-        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
-            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
-            : null;
+        var stream = (SDL_AudioStream*)NativeChatter.Catch(OpenStream, out var said);
+        if (said != "")
+            Log.Info($"The sound libraries said: {said}");
         if (stream is null)
         {
             Log.Info($"No sound: {SDL_GetError()}");
+            Console.Error.WriteLine("letras-viajeras: no sound device was found, so the game plays without sound.");
             return null;
         }
 
@@ -35,6 +35,14 @@ sealed unsafe class Speakers : IDisposable
     }
 
     public void Dispose() => SDL_DestroyAudioStream(stream);
+
+    static nint OpenStream()
+    {
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Mixer.SampleRate };
+        return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? (nint)SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
+            : 0;
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Feed(nint unused, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)

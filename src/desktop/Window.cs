@@ -34,9 +34,12 @@ sealed unsafe class Window : IDisposable
         SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
 
-        // With no display SDL falls back to a driver that shows nothing, and the game would run unseen.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        // With no display SDL falls back to a driver that shows nothing, and the game would run unseen. A display
+        // protocol that is not there complains as it is tried; that goes to the log once there is one.
+        var started = NativeChatter.Catch(() => SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), out var said);
+        if (!started || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new LaunchException("There is no display to open a window on.");
+        LibrariesSaid = said;
 
         SDL_Rect room;
         var scale = MathF.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
@@ -51,6 +54,9 @@ sealed unsafe class Window : IDisposable
     }
 
     public WindowPlan Plan { get; }
+
+    /// <summary>What the display libraries wrote to the error stream as the window opened.</summary>
+    public string LibrariesSaid { get; } = "";
 
     /// <summary>While set, keys are composed into text, dead keys and input methods included.</summary>
     public bool TakesTyping

@@ -159,14 +159,14 @@ sealed class RunningGame : IDisposable
         Eventually(() => File.Exists(Path.Combine(this.folder, "game.log")) ? "claimed" : "", "the data folder");
     }
 
-    /// <summary>Runs the program to its end, and gives its exit code and what it said, less what the system libraries add.</summary>
+    /// <summary>Runs the program to its end, and gives its exit code and what it said.</summary>
     public static (int ExitCode, List<string> Said) Refusal(string displayName, string folder)
     {
         using var program = Process.Start(Program(displayName, folder))!;
         var said = program.StandardError.ReadToEnd();
         if (!program.WaitForExit(Patience))
             program.Kill();
-        return (program.ExitCode, [.. said.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => !line.StartsWith("ALSA lib"))]);
+        return (program.ExitCode, [.. said.Split('\n', StringSplitOptions.RemoveEmptyEntries)]);
     }
 
     /// <summary>Drags through letters of the first level's wheel, "OÍR", numbered clockwise from the top.</summary>
@@ -196,7 +196,10 @@ sealed class RunningGame : IDisposable
 
     public void Signal(string signal) => Process.Start("kill", [$"-{signal}", $"{process.Id}"])!.WaitForExit();
 
-    /// <summary>Waits for the program to end by itself, and checks that it said nothing of an exception.</summary>
+    /// <summary>
+    /// Waits for the program to end by itself, and checks that it said nothing of an exception, and no more than the one
+    /// line of a machine without sound: what the system libraries print as they look for a device goes to the log.
+    /// </summary>
     public int ExitCode()
     {
         if (!process.WaitForExit(Patience))
@@ -205,6 +208,8 @@ sealed class RunningGame : IDisposable
         exitCode = process.ExitCode;
         Assert.DoesNotContain("Unhandled", errors.ToString());
         Assert.DoesNotContain("   at ", errors.ToString());
+        Assert.True(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Length <= 1,
+            $"The program said more than one line:\n{errors}");
         return process.ExitCode;
     }
 
@@ -239,8 +244,8 @@ sealed class RunningGame : IDisposable
                 ["DISPLAY"] = displayName,
                 ["WAYLAND_DISPLAY"] = null,
 
-                // As in any desktop session; without it the display libraries complain before the program can speak.
-                ["XDG_RUNTIME_DIR"] = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") ?? Path.GetTempPath(),
+                // As on a machine with no desktop session, where the display libraries complain as they look for one.
+                ["XDG_RUNTIME_DIR"] = null,
             },
         };
 

@@ -58,17 +58,17 @@ public class FinishTests
     }
 
     [Fact]
-    public void Leaving_the_finish_screen_through_the_dictionary_gives_the_menu_its_buttons_back()
+    public void The_dictionary_closed_over_the_finish_screen_returns_to_it_and_its_next_button()
     {
         using var game = Player.AtLevel(5).Play().Solve().WaitForFinish().Wait(1);
 
         game.Tap("book").Wait(0.5f);
         Assert.All(game.Level.PuzzleWords, word => Assert.True(game.Sees(word.word)));
-        game.Back().Wait(0.5f).Back().Wait(1);
+        game.Tap(game.Level.PuzzleWords[0].word).Wait(0.5f).Back().Wait(0.5f).Back().Wait(0.5f);
+        Assert.Equal(GameManager.Screens.LevelFinishPanel, game.Screen);
 
-        Assert.Equal(GameManager.Screens.WelcomeScreen, game.Screen);
-        Assert.True(GameManager.instance.SettingsButtonInMainScreen.Pressable);
-        Assert.Equal("6", game.Play().Level.name);
+        Assert.Equal(GameManager.Screens.LevelFinishPanel, game.Back().Wait(1).Screen);
+        Assert.Equal("6", game.NextLevel().Level.name);
     }
 
     [Fact]

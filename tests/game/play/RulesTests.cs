@@ -41,4 +41,14 @@ public class RulesTests
     [InlineData(150, -150, "None")]
     public void A_board_swipe_counts_rightwards_or_downwards_beyond_the_threshold(float x, float y, string direction) =>
         Assert.Equal(direction, $"{GridCellClickController.DirectionOf(new(x, y), threshold: 110)}");
+
+    [Theory]
+    [InlineData("MAR DE LUCES 7", "Mar de Luces 7")]
+    [InlineData("MUELLE DEL SUR 3", "Muelle del Sur 3")]
+    [InlineData("EL SENA 1", "El Sena 1")]
+    [InlineData("FARO DEL CABO 2", "Faro del Cabo 2")]
+    [InlineData("ÁGUILA Y LEÓN 4", "Águila y León 4")]
+    [InlineData("CÓRDOBA", "Córdoba")]
+    public void A_title_keeps_its_small_words_small_after_the_first(string name, string title) =>
+        Assert.Equal(title, LevelLook.TitleOf(name));
 }

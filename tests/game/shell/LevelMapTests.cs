@@ -36,6 +36,17 @@ public class LevelMapTests
         Assert.Equal("SANTA SOFÍA 4", game.Back().Play().Level.puzzleName);
     }
 
+    [Fact]
+    public void The_map_bears_the_game_name_after_a_list_opened_before_any_level()
+    {
+        using var game = Player.AtLevel(13).Launch().OpenMap().OpenSection("istanbul1");
+        Assert.Equal("BÓSFORO", Menu.headerText.Text);
+
+        game.Back().Wait(0.6f);
+
+        Assert.Equal((Screens.MainLevelScreen, "Letras Viajeras"), (game.Screen, Menu.headerText.Text));
+    }
+
     [Theory]
     [InlineData("SANTA SOFÍA 4", 1)]
     [InlineData("SANTA SOFÍA 1", 0)]

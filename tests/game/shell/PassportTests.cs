@@ -41,7 +41,7 @@ public class PassportTests
 
         game.TurnPages(4);
         Assert.False(Book.NextButton.Interactable);
-        Assert.Equal(("ISTANBUL", "12-Feb-2025"), game.TurnPages(-5).StampsInSight[0]);
+        Assert.Equal(("ISTANBUL", "12-02-2025"), game.TurnPages(-5).StampsInSight[0]);
 
         Assert.Equal(Screens.WelcomeScreen, game.Back().Screen);
         Assert.Equal(Screens.MainLevelScreen, game.OpenMap().OpenPassport().Tap("close").Screen);

@@ -71,7 +71,7 @@ public sealed class SettingsTests
         Assert.Equal(stars, Stars.Count(star => star.Find("star")!.IsVisible));
         game.Tap("ENVIAR").Wait(1);
 
-        Assert.Equal((review, Screens.Gameplayscreen), (game.Sees("Gracias por tu valoración"), game.Screen));
+        Assert.Equal((review, Screens.LevelFinishPanel), (game.Sees("Gracias por tu valoración"), game.Screen));
         Assert.Equal(storePage ? [OwnStorePage] : [], game.Box.Opened);
     }
 
@@ -83,7 +83,8 @@ public sealed class SettingsTests
         Assert.Equal(Screens.RatePanel, game.Tap("ENVIAR").Screen);
         Assert.False(GameDataController.instance.isTimeToOpenRatePanel());
 
-        Assert.Equal(Screens.Gameplayscreen, game.Tap("COMPARTIR").Screen);
+        Assert.Equal(Screens.LevelFinishPanel, game.Tap("COMPARTIR").Screen);
+        Assert.Equal(Screens.LevelFinishPanel, game.Back().Wait(1).Screen);
         Assert.Equal("https://example.com/letras-viajeras", game.Box.Clipboard.Text);
         Assert.EndsWith("id=com.example.otrojuego", Assert.Single(game.Tap("games").Box.Opened));
         Assert.Equal("5", game.NextLevel().Level.name);

@@ -41,8 +41,8 @@ public class ShellTests
     }
 
     [Theory]
-    [InlineData(2, "nivel", "ciudad")]
-    [InlineData(60, "niveles", "ciudades")]
+    [InlineData(2, "nivel", "ciudades")]
+    [InlineData(60, "niveles", "ciudad")]
     public void The_records_count_levels_and_cities_in_the_number_they_show(int level, string levels, string cities)
     {
         using var game = Player.AtLevel(level).Launch();
@@ -52,6 +52,14 @@ public class ShellTests
         Assert.Contains(levels, Sight.Texts);
         Assert.Contains(cities, Sight.Texts);
     }
+
+    [Theory]
+    [InlineData(53, 0)]
+    [InlineData(54, 1)]
+    [InlineData(638, 11)]
+    [InlineData(1188, 22)]
+    public void The_records_count_only_the_cities_finished(int highest, int cities) =>
+        Assert.Equal(cities, RecordsView.CitiesFinished(Player.Levels, highest));
 
     [Fact]
     public void An_information_panel_leaves_the_back_key_only_its_click_until_it_is_closed()

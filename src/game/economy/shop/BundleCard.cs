@@ -32,8 +32,8 @@ sealed class BundleCard : Button
 
     public void Show(Offers.Bundle bundle, string? price)
     {
-        (CoinCount.Text, PriceBg.PriceText.Text) = ($"x{bundle.Coins}", price ?? "");
-        RandomHintCount.Text = PickUpHintCount.Text = MultiHintCount.Text = $"x{bundle.Hints}";
+        (CoinCount.Text, PriceBg.PriceText.Text) = ($"x{bundle.Coins:N0}", price ?? "");
+        RandomHintCount.Text = PickUpHintCount.Text = MultiHintCount.Text = $"x{bundle.Hints:N0}";
     }
 
     /// <summary>Updates a timer that is showing, and puts the bundle back on sale when it has run out.</summary>

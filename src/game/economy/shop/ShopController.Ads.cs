@@ -29,8 +29,8 @@ sealed partial class ShopController
         _firstOpenWatchPanel = true;
         EnableWatchButton();
         currentScreen = Shell.Cover(Screens.WatchPanel);
-        VideoPanel.videoCost.Text = $"+{RemoteConfigController.rewarded_video_cost}";
-        VideoPanel.facebookCost.Text = $"+{RemoteConfigController.coin_per_invite}";
+        VideoPanel.videoCost.Text = $"+{RemoteConfigController.rewarded_video_cost:N0}";
+        VideoPanel.facebookCost.Text = $"+{RemoteConfigController.coin_per_invite:N0}";
         VideoPanel.Open();
     }
 

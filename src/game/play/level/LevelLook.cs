@@ -18,4 +18,21 @@ static class LevelLook
         Color.TryParse(puzzle.LevelColor is { Length: 6 } and not ['#', ..] ? $"#{puzzle.LevelColor}" : puzzle.LevelColor, out var color)
             ? color
             : Color.Black;
+
+    /// <summary>Articles, prepositions and conjunctions, which a Spanish title keeps in lower case after its first word.</summary>
+    static readonly HashSet<string> MinorWords =
+        ["a", "al", "ante", "con", "de", "del", "desde", "e", "el", "en", "entre", "la", "las", "lo", "los", "o", "para", "por",
+            "sin", "sobre", "u", "un", "una", "y"];
+
+    /// <summary>A level's name as a title: "MUELLE DEL SUR 3" becomes "Muelle del Sur 3".</summary>
+    public static string TitleOf(string name)
+    {
+        var words = Device.Culture.TextInfo.ToTitleCase(name.ToLower(Device.Culture)).Split(' ');
+        for (var i = 1; i < words.Length; i++)
+        {
+            if (MinorWords.Contains(words[i].ToLower(Device.Culture)))
+                words[i] = words[i].ToLower(Device.Culture);
+        }
+        return string.Join(' ', words);
+    }
 }

@@ -146,7 +146,7 @@ sealed partial class LevelManager
     {
         var view = FinishLevelPanel;
         view.FinishLevelPanelUpplerlevel.Text = level.puzzleUpperDisplay;
-        view.FinishLevelEpisodeText.Text = Device.Culture.TextInfo.ToTitleCase(level.puzzleName.ToLower(Device.Culture));
+        view.FinishLevelEpisodeText.Text = LevelLook.TitleOf(level.puzzleName);
         (view.Active, gamePlayBG.Tint) = (true, Color.Grey(132 / 255f));
         yield return Wait.Seconds(FinishStep);
 

@@ -16,6 +16,9 @@ sealed class DictionaryController : Controller<DictionaryController>
     /// <summary>Whether the open definition came from a swipe on the board, with no list to go back to.</summary>
     public bool forOneWord { get; private set; }
 
+    /// <summary>The screen that closing the panel returns to.</summary>
+    Screens covered = Screens.Gameplayscreen;
+
     static LevelManager Level => LevelManager.instance;
 
     public string getDefiniton(string word) => tdkdictionary.TryGetValue(word, out var definition)
@@ -45,6 +48,7 @@ sealed class DictionaryController : Controller<DictionaryController>
     public void OpenDefinitonInGame(string t)
     {
         forOneWord = true;
+        RememberScreenBehind();
         Open();
         OpenDefiniton(t);
         RemoteConfigController.SendFirebaseData("ce_dictionary_swipe");
@@ -59,7 +63,7 @@ sealed class DictionaryController : Controller<DictionaryController>
     public void CloseDictionaryPanel()
     {
         forOneWord = false;
-        GameManager.instance.ActiveScreen = Screens.Gameplayscreen;
+        GameManager.instance.ActiveScreen = covered;
         DictionaryPanel.Close();
     }
 
@@ -85,10 +89,17 @@ sealed class DictionaryController : Controller<DictionaryController>
 
     void OpenList(IEnumerable<PuzzleWord> levelWords, string eventName)
     {
+        RememberScreenBehind();
         DictionaryPanel.SetWords([.. levelWords.Select(word => word.word), .. Level.foundExtraWords], OpenDefiniton);
         Back();
         Open();
         RemoteConfigController.SendFirebaseData(eventName);
+    }
+
+    void RememberScreenBehind()
+    {
+        if (!DictionaryPanel.IsOpen)
+            covered = ReturnFrom(GameManager.instance.ActiveScreen);
     }
 
     void Open()

@@ -14,10 +14,12 @@ sealed partial class GameManager
     {
         SoundManager.instance.PlayButtonClick();
         SettingsButtonInMainScreen.Scale = 1;
+
+        // The map of all cities always bears the game's name, also after a section's list was closed before any level.
+        MainMenuPanel.headerText.Text = Texts.Get("game_name");
         if (Level.HasLevel)
         {
             SoundManager.instance.PlayGameMenuBG();
-            MainMenuPanel.headerText.Text = Texts.Get("game_name");
             ScrollToCity(Level.level.puzzleUpperLevel);
         }
         ShowLevelMenu(map: true);

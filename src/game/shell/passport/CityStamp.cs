@@ -19,7 +19,12 @@ sealed class CityStamp : Picture
 
     public City City { get; }
 
-    public string Date { get => date.Text; set => date.Text = value; }
+    /// <summary>The date as stored. Some forms hold a run of spaces, which the stamp shows as one to keep the date full size.</summary>
+    public string Date
+    {
+        get;
+        set => (field, date.Text) = (value, string.Join(' ', value.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
+    } = "";
 
     static string PathOf(City city) => $"Art/stamps/{city.Art}";
 }

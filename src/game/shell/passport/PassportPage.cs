@@ -14,7 +14,7 @@ sealed class PassportPage : Picture
 
     public PassportPage(int number, IEnumerable<City> cities) : base("Art/ui/passport-page")
     {
-        this.Named($"page{number}").With(Labels.Dark($"{number}", 30).At(Anchor.Right, -62, 0));
+        this.Named($"page{number}").With(Labels.Dark($"{number}", 30).At(Anchor.Bottom, 0, 50));
         foreach (var (city, (position, tilt)) in cities.Zip(Places))
         {
             var name = new Label(city.Name, 32, Theme.Muted) { Wraps = true }.Sized(220, 100);

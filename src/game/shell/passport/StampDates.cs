@@ -11,7 +11,9 @@ static class StampDates
     public static void setCityAsStamped(string city) => Preferences.SetString(Key(city), GetFormattedDate(city));
 
     /// <summary>Today, as that city's border post writes it: always with English month names.</summary>
-    public static string GetFormattedDate(string city) => Clock.Now.ToString(FormatOf(city), CultureInfo.InvariantCulture);
+    public static string GetFormattedDate(string city) => Format(city, Clock.Now);
+
+    public static string Format(string city, DateTime day) => day.ToString(FormatOf(city), CultureInfo.InvariantCulture);
 
     static string Key(string city) => $"Stamped-{city}";
 

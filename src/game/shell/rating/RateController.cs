@@ -8,6 +8,7 @@ sealed class RateController : Controller<RateController>
     public readonly RateView RatePanel = Layers.Panels.Add(new RateView());
 
     IPreparedReview? playReviewInfo;
+    Screens covered = Screens.Gameplayscreen;
 
     /// <summary>The stars chosen; 0 until one is tapped.</summary>
     public int Rate { get; private set; }
@@ -19,13 +20,13 @@ sealed class RateController : Controller<RateController>
     public void OpenRatePanel()
     {
         Run(PrepareReviewObject());
-        Shell.ActiveScreen = Screens.RatePanel;
+        covered = ReturnFrom(Shell.Cover(Screens.RatePanel));
         RatePanel.Open();
     }
 
     public void CloseRatePanel()
     {
-        Shell.Uncover(Screens.RatePanel, Screens.Gameplayscreen);
+        Shell.Uncover(Screens.RatePanel, covered);
         RatePanel.Close();
     }
 

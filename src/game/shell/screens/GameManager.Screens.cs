@@ -40,6 +40,13 @@ sealed partial class GameManager
         return covered;
     }
 
+    /// <summary>
+    /// Where a panel of the board returns to: the finish screen when it was opened over it, so that the player still
+    /// moves on with its next button, and otherwise the board.
+    /// </summary>
+    public static Screens ReturnFrom(Screens covered) =>
+        covered == Screens.LevelFinishPanel ? Screens.LevelFinishPanel : Screens.Gameplayscreen;
+
     /// <summary>Goes back to the covered screen, unless the game has moved on behind the panel, as when a hint ends the level.</summary>
     public void Uncover(Screens panel, Screens covered)
     {

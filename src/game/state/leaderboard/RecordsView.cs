@@ -29,10 +29,14 @@ sealed class RecordsView : ModalPanel
         var done = progress.puzzleList.Take(progress.highestPuzzleIndex).ToList();
         score.Text = progress.score.Value.ToString("N0");
         Count(levels, captions[0], done.Count, "records_level", "records_levels");
-        Count(cities, captions[1], done.DistinctBy(puzzle => puzzle.puzzleUpperLevel).Count(), "records_city", "records_cities");
+        Count(cities, captions[1], CitiesFinished(progress.puzzleList, progress.highestPuzzleIndex), "records_city", "records_cities");
         Count(words, captions[2], done.Sum(puzzle => puzzle.PuzzleWords.Count), "records_word", "records_words");
         Present();
     }
+
+    /// <summary>The cities whose every level lies below the highest reached: as many as the passport has stamps.</summary>
+    public static int CitiesFinished(IReadOnlyList<Puzzle> levels, int highest) =>
+        levels.Index().GroupBy(level => level.Item.puzzleUpperLevel).Count(city => city.Max(level => level.Index) < highest);
 
     // "1 nivel", but "0 niveles" and "2 niveles".
     static void Count(Label figure, Label caption, int count, string one, string many) =>

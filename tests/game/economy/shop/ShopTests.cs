@@ -20,8 +20,8 @@ public sealed class ShopTests
         foreach (var (offer, grant) in offers.Zip(grants))
         {
             var (coins, uses) = (game.Coins, FreeUses);
-            var card = offer.Descendants().OfType<Label>().Select(label => label.Text.Replace(".", "").TrimStart('x')).ToList();
-            Assert.Contains($"{grant.Coins}", card);
+            var card = offer.Descendants().OfType<Label>().Select(label => label.Text.TrimStart('x')).ToList();
+            Assert.Contains(grant.Coins.ToString("N0", Device.Culture), card);
             Assert.Contains(card, text => text.EndsWith('€'));
 
             game.Buy(offer);
