@@ -4,12 +4,16 @@ using System.Globalization;
 namespace LetrasViajeras.Rig;
 
 /// <summary>
-/// Plays the real program in a window with random taps, drags and backs, and kills it without warning at a random moment.
-/// Each time it must start again, and a quiet run and a clean quit must leave the progress exactly as it had been flushed.
+/// Plays the real program in a window with random taps, drags and backs and the words of its board, and kills it without
+/// warning at a random moment. Each time it must start again with every word, extra word, hint letter and coin that its log
+/// shows it had a second before the kill; and a quiet run and a clean quit must leave the progress exactly as it was.
 /// </summary>
 sealed class KilledProgram : IDisposable
 {
     const float LongestPlay = 12;
+
+    /// <summary>Where both the welcome screen's Play and the finish screen's next button lie.</summary>
+    static readonly Vector2 OnToABoard = new(540, 700);
 
     readonly Random dice;
     readonly Player folder;
@@ -17,7 +21,11 @@ sealed class KilledProgram : IDisposable
     readonly string display;
     (int X, int Y, int Width, int Height) window;
     List<Vector2> wheel = [];
-    int kills, quits;
+
+    // The traces of the board's missing words and of a few extra words, and where the bulb is.
+    List<List<Vector2>> words = [];
+    Vector2? bulb;
+    int kills, quits, checkedBoards;
     double played;
 
     KilledProgram(int seed)
@@ -47,20 +55,40 @@ sealed class KilledProgram : IDisposable
     }
 
     /// <summary>The progress saved, and where the wheel's letters stand on the board that the game would open next.</summary>
-    (int Coins, int Score, int Highest) FindWheel()
+    (int Coins, int Score, int Highest) FindWheel() => Look().Saved;
+
+    /// <summary>What the game would start with, and what its board shows once open, which also teaches the player its words.</summary>
+    Sighting Look()
     {
         using var reader = Read();
         var saved = (reader.Coins, reader.Score, reader.Highest);
         try
         {
             reader.Play().Wait(3);
-            wheel = [.. LevelManager.instance.ControlsPanel.LetterContainer.Select(letter => letter.Middle)];
+            var board = LevelManager.instance;
+            wheel = [.. board.ControlsPanel.LetterContainer.Select(letter => letter.Middle)];
+            var missing = board.level.PuzzleWords.Where(word => !word.isFound).Select(word => word.word);
+            words = [.. missing.Concat(reader.ExtraWords.Take(3)).Select(reader.PathOf)];
+            bulb = Sight.Pressable("bulb")?.Middle;
+            var hints = GameDataController.instance.HintWordIndexes.Zip(GameDataController.instance.HintWordCharcterIndexes, (w, c) => $"{w}:{c}");
+            return new(saved, $"puzzle {board.level.name}", [.. reader.WordsOnBoard.Concat(board.foundExtraWords)], [.. hints]);
         }
         catch (TimeoutException)
         {
             // The random taps elsewhere still play.
+            (words, bulb) = ([], null);
+            return new(saved, "", [], []);
         }
-        return saved;
+    }
+
+    /// <summary>The coins of the save as it stands, read without starting the game, which could pay what is still due.</summary>
+    int CoinsOnDisk()
+    {
+        using var box = new Sandbox();
+        File.Copy(folder.Box.PathOf(Preferences.FileName), box.PathOf(Preferences.FileName));
+        box.Boot();
+        return Pelka.PelkaLibs.AntiCheat.Core.PreferenceExtensions.GetFromPreferences<Pelka.PelkaLibs.AntiCheat.Core.SafeInt>(
+            "CreditNew", -1).Value;
     }
 
     public static string Run(int seed, int kills)
@@ -71,13 +99,14 @@ sealed class KilledProgram : IDisposable
         {
             var what = $"After round {round - 1} of seed {seed}";
             run.QuietRun(what, saved);
-            run.PlayAndKill($"In round {round} of seed {seed}");
+            run.PlayAndKill($"In round {round} of seed {seed}", saved.Coins);
             var now = run.FindWheel();
             SoakFailure.Unless(now.Highest >= saved.Highest && now.Score >= saved.Score,
                 () => $"{what}, the saved progress fell from {saved} to {now}.");
             saved = now;
         }
-        return $"{run.kills} kills and {run.quits} quits by the player after {run.played:0} s of play in all, at last {saved}";
+        return $"{run.kills} kills and {run.quits} quits by the player after {run.played:0} s of play in all, "
+            + $"{run.checkedBoards} boards checked against the log, at last {saved}";
     }
 
     public void Dispose()
@@ -115,9 +144,11 @@ sealed class KilledProgram : IDisposable
         SoakFailure.Unless(damaged.Length == 0, () => $"{what}, the program found {Path.GetFileName(damaged[0])} damaged.");
     }
 
-    void PlayAndKill(string what)
+    void PlayAndKill(string what, int coins)
     {
         using var game = Start(what);
+        var log = new FileInfo(folder.Box.PathOf("game.log"));
+        var logged = log.Exists ? log.Length : 0;
         var (clock, until) = (Stopwatch.StartNew(), 0.2f + LongestPlay * dice.NextSingle());
         while (clock.Elapsed.TotalSeconds < until && !game.HasExited)
         {
@@ -133,12 +164,69 @@ sealed class KilledProgram : IDisposable
         }
         else
         {
+            var killed = DateTime.Now;
             game.Kill();
             game.WaitForExit();
             kills++;
+            CheckKept(what, Logged(logged), killed, coins);
         }
         played += clock.Elapsed.TotalSeconds;
     }
+
+    /// <summary>The lines that the game logged from an offset on, each with the second it was written in.</summary>
+    List<(DateTime At, string Text)> Logged(long offset)
+    {
+        using var file = File.Open(folder.Box.PathOf("game.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        file.Seek(Math.Min(offset, file.Length), SeekOrigin.Begin);
+        using var reader = new StreamReader(file);
+        var lines = new List<(DateTime, string)>();
+        for (var line = reader.ReadLine(); line is not null; line = reader.ReadLine())
+        {
+            if (line.Length > 24 && DateTime.TryParseExact(line[..19], "s", CultureInfo.InvariantCulture, DateTimeStyles.None, out var at))
+                lines.Add((at, line[24..]));
+        }
+        return lines;
+    }
+
+    /// <summary>
+    /// Whatever the log shows a second before the kill must be in the save: the coins it last showed by then (or a later
+    /// balance), and on the board that it was playing, every word, extra word and hint letter it had found.
+    /// </summary>
+    void CheckKept(string what, List<(DateTime At, string Text)> lines, DateTime killed, int coins)
+    {
+        // A line stamped with second S was written before S + 1.
+        var sure = killed.AddSeconds(-2);
+        var balances = lines.Select((line, index) => (line.At, Coins: line.Text.StartsWith("Coins ", StringComparison.Ordinal)
+            ? int.Parse(line.Text[6..], CultureInfo.InvariantCulture) : (int?)null)).Where(line => line.Coins is not null).ToList();
+        var firstAllowed = balances.FindLastIndex(line => line.At <= sure);
+        List<int> allowed = [.. firstAllowed < 0 ? [coins] : Array.Empty<int>(), .. balances.Skip(Math.Max(firstAllowed, 0)).Select(line => line.Coins!.Value)];
+        var onDisk = CoinsOnDisk();
+        SoakFailure.Unless(allowed.Contains(onDisk),
+            () => $"{what}, the save holds {onDisk} coins where the game had shown {string.Join(" or ", allowed)} a second before the kill.");
+
+        var board = lines.Where(line => line.At <= sure).Select(line => line.Text.Split(" on ")).Where(parts => parts.Length == 2)
+            .Select(parts => (Board: parts[1], Found: parts[0])).ToList();
+        if (board.Count == 0 || board[^1].Board.StartsWith("daily", StringComparison.Ordinal))
+            return;
+        var last = board[^1].Board;
+        var sighting = Look();
+
+        // A level that was finished, or left for another, has no board of its own to show.
+        if (sighting.Board != last)
+            return;
+        checkedBoards++;
+        foreach (var (_, found) in board.Where(entry => entry.Board == last))
+        {
+            var (kind, item) = found.StartsWith("Hint letter ", StringComparison.Ordinal) ? ("hint letter", found[12..])
+                : found.StartsWith("Extra word ", StringComparison.Ordinal) ? ("extra word", found[11..])
+                : ("word", found[6..]);
+            SoakFailure.Unless(kind == "hint letter" ? sighting.Hints.Contains(item) : sighting.Words.Contains(item),
+                () => $"{what}, {last} lost the {kind} {item} that it had a second before the kill.");
+        }
+    }
+
+    /// <summary>What a start finds: the progress, and the board that Play opens with what it shows.</summary>
+    sealed record Sighting((int Coins, int Score, int Highest) Saved, string Board, List<string> Words, List<string> Hints);
 
     Process Start(string what)
     {
@@ -173,10 +261,34 @@ sealed class KilledProgram : IDisposable
             return;
         }
 
+        // Often a word of the board, and now and then the bulb or the place of the buttons that go on to a board, so that
+        // boards open and fill and hints are bought.
+        if (roll is 2 or 3)
+        {
+            Trace([pixels(OnToABoard)]);
+            return;
+        }
+        if (roll == 1 && bulb is { } hint)
+        {
+            Trace([pixels(hint)]);
+            return;
+        }
+        if (roll < 8 && words.Count > 0)
+        {
+            Trace([.. dice.GetItems([.. words], 1)[0].Select(pixels)]);
+            return;
+        }
+
         List<Vector2> path = roll < 6 ? [anywhere()]
             : roll < 9 || wheel.Count < 2 ? [anywhere(), anywhere()]
             : [.. dice.GetItems([.. wheel], wheel.Count).Distinct().Take(dice.Next(2, wheel.Count + 1))];
-        var points = path.Select(pixels).Select(point => ($"{(int)point.X}", $"{(int)point.Y}")).ToList();
+        Trace([.. path.Select(pixels)]);
+    }
+
+    /// <summary>Presses at the first point, moves through the others and lets go: a tap when there is only one.</summary>
+    void Trace(List<Vector2> path)
+    {
+        var points = path.Select(point => ($"{(int)point.X}", $"{(int)point.Y}")).ToList();
         List<string> arguments = ["mousemove", points[0].Item1, points[0].Item2, "mousedown", "1"];
         foreach (var (x, y) in points.Skip(1))
             arguments.AddRange(["sleep", "0.05", "mousemove", x, y]);

@@ -131,6 +131,7 @@ sealed partial class LevelManager
     {
         Progress.HintWordIndexes.Add(cell.Controller.wordIndex);
         Progress.HintWordCharcterIndexes.Add(cell.Controller.charIndex);
+        Log.Info($"Hint letter {cell.Controller.wordIndex}:{cell.Controller.charIndex} on {Played}");
         if (!quietly)
         {
             Sounds.PlaySoundFx("hintletterappear");

@@ -72,6 +72,7 @@ sealed partial class LevelManager
         }
 
         foundExtraWords.Add(word);
+        Log.Info($"Extra word {word} on {Played}");
         if (foundExtraWords.Count == 1 && FoundCount == 0)
             DictionaryController.instance.ShowDictionaryButton();
         DailyTaskController.instance.IncreaseFoundExtraWordLevel();
@@ -82,8 +83,12 @@ sealed partial class LevelManager
     void MarkFound(int index)
     {
         level.PuzzleWords[index].isFound = true;
+        Log.Info($"Found {level.PuzzleWords[index].word} on {Played}");
         SaveState();
     }
+
+    /// <summary>The board in play as the log names it, so that a record of play can be checked against a save.</summary>
+    string Played => $"{(IsDaily ? "daily " : "")}puzzle {level.name}";
 
     void EndIfSolved()
     {

@@ -41,7 +41,11 @@ sealed partial class GameDataController : Controller<GameDataController>
     public SafeInt credit
     {
         get => _credit ?? InitCredit();
-        set => _credit = SavedNumber.Credit.Save(value);
+        set
+        {
+            _credit = SavedNumber.Credit.Save(value);
+            Log.Info($"Coins {value.Value}");
+        }
     }
 
     /// <summary>Called after every change of the balance. There is nothing left to do while the setter saves at once.</summary>
