@@ -103,7 +103,9 @@ sealed partial class LevelImporter(Workshop workshop, PuzzleTester tester) : Com
         NewInfoText.Text = workshop.Jobs.Do(title, () =>
         {
             var fileName = Required(NewFileInputField);
-            string[] lines = [.. File.ReadAllLines(ExistingPath(fileName)).Select(line => line.Normalize())];
+            var text = workshop.Data.Read(fileName);
+            // A final line break ends the last line and starts none.
+            var lines = WordLists.Lines(text.EndsWith('\n') ? text[..^(text.EndsWith("\r\n") ? 2 : 1)] : text);
             if (lines.Length != lineCount)
                 throw new InputException($"{fileName} file line is not {lineCount}");
             if (!int.TryParse(lines[0], out _))
@@ -113,10 +115,7 @@ sealed partial class LevelImporter(Workshop workshop, PuzzleTester tester) : Com
         }) ?? "Ends";
     }
 
-    void LoadFromDisc(string filename) => jsonPuzzles = PuzzleList.Parse(File.ReadAllText(ExistingPath(filename)).Normalize());
-
-    string ExistingPath(string fileName) =>
-        workshop.Data.Has(fileName) ? workshop.Data.PathOf(fileName) : throw new InputException(fileName + " is not exist");
+    void LoadFromDisc(string filename) => jsonPuzzles = PuzzleList.Parse(workshop.Data.Read(filename));
 
     void FillWordPuzzles()
     {

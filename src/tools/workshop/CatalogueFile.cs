@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace LetrasViajeras.Tools;
@@ -15,7 +14,7 @@ sealed class CatalogueFile
     {
         this.path = path;
         // Decoded by hand, because the usual readers drop a byte order mark and hide the line ends.
-        foreach (var text in Encoding.UTF8.GetString(File.ReadAllBytes(path)).Split('\n'))
+        foreach (var text in TextFiles.Decode(File.ReadAllBytes(path), path).Split('\n'))
         {
             var record = Parse(text.TrimStart(ByteOrderMark), lines.Count + 1);
             lines.Add(new(record) { Text = text, Saved = record is null ? "" : Catalogue.ToLine(record) });

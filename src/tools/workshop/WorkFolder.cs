@@ -21,11 +21,15 @@ sealed class WorkFolder(string root)
     public string readFileIntoString(string FileName)
     {
         if (Has(FileName))
-            return File.ReadAllText(PathOf(FileName)).Normalize();
+            return Read(FileName);
         Log.Info("not exist..." + PathOf(FileName));
         missing.Add(FileName);
         return "";
     }
+
+    /// <summary>The text of a file that must be there, with each accented letter as one character.</summary>
+    public string Read(string name) =>
+        Has(name) ? TextFiles.Read(PathOf(name), name).Normalize() : throw new InputException(name + " is not exist");
 
     /// <summary>A missing input reads as empty and the job goes on, but the job must not then pass for a success.</summary>
     public InputException? TakeMissingInputs()

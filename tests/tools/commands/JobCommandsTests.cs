@@ -98,6 +98,22 @@ public class JobCommandsTests
     }
 
     [Theory]
+    [InlineData("merge-lists", "tr1.txt")]
+    [InlineData("extra-words in.txt out.txt", "in.txt")]
+    [InlineData("unknown-words", "amsterdamvehongkongbutunhepsi.txt")]
+    public void A_list_that_is_not_UTF8_is_refused_at_its_first_bad_line(string command, string list)
+    {
+        using var desk = new Desk(Casa());
+        File.WriteAllBytes(desk.Workshop.Data.PathOf(list), Encoding.Latin1.GetBytes("sol\nazúcar\ncamión\n"));
+
+        var (exitCode, _, errors) = desk.Run(command.Split(' '));
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"{list}:2: not UTF-8", errors);
+        Assert.Equal([list], Directory.GetFiles(desk.Workshop.Data.Root).Select(Path.GetFileName));
+    }
+
+    [Theory]
     [InlineData("all-words out.txt --to 3", "within 1 to 2")]
     [InlineData("all-words ../out.txt", "not the name of a file in")]
     [InlineData("pair-words in.txt out.txt", "1 entries for 2 records")]

@@ -73,6 +73,18 @@ public class LevelImporterTests
     }
 
     [Fact]
+    public void An_import_file_that_is_not_UTF8_is_refused()
+    {
+        using var desk = new Desk(Sol());
+        File.WriteAllBytes(desk.Workshop.Data.PathOf("in.txt"), Encoding.Latin1.GetBytes($"2\nmontaña\nFF0000\nS\nLIMA\nLima\n{Json(1)}\n"));
+
+        var author = desk.OpenWindow().Click("Import").Type("Import file", "in.txt").Click("Add levels").Finish();
+
+        Assert.StartsWith("in.txt:2: not UTF-8", author.Tools.Importer.NewInfoText.Text);
+        Assert.Equal(0, desk.Workshop.ChangedCount);
+    }
+
+    [Fact]
     public void The_fields_are_asked_for_in_order_before_a_city_is_added()
     {
         using var desk = new Desk(Sol());
