@@ -38,7 +38,7 @@ sealed partial class LevelImporter(Workshop workshop, PuzzleTester tester) : Com
     {
         if (jsonPuzzles.Count > wordPuzzles.Count)
             throw new InputException($"The file has {jsonPuzzles.Count} puzzles, but {wordPuzzles.Count} records are selected.");
-        CityNaming.FromLines([.. lines.Select(line => line.StartsWith("ignore", StringComparison.Ordinal) ? null : line)])
+        CityNaming.FromLines([.. lines.Select(line => line.TrimStart().StartsWith("ignore", StringComparison.Ordinal) ? null : line)])
             .Apply(wordPuzzles[..jsonPuzzles.Count]);
         FillWordPuzzles();
     });
@@ -64,8 +64,8 @@ sealed partial class LevelImporter(Workshop workshop, PuzzleTester tester) : Com
         if (!int.TryParse(Required(startIndexInputField), out _))
             throw new InputException(startIndexInputField.Name + " parse edemedi");
         var naming = new CityNaming(
-            Required(puzzelNamesInputField).Split(','),
-            Required(puzzleColorsInputField).Split(','),
+            CityNaming.Typed(Required(puzzelNamesInputField)),
+            CityNaming.Typed(Required(puzzleColorsInputField)),
             Required(puzzleLevelNameInputField),
             Required(puzzleUpperLevelInputField),
             Required(puzzleUpperLeveDispayInputField));
@@ -86,7 +86,7 @@ sealed partial class LevelImporter(Workshop workshop, PuzzleTester tester) : Com
             .Fill(singlePuzzle ?? throw new InputException("No record is shown.")));
 
     public void ChangeLevelNames() => FromFields("Rename the records", () =>
-        new CityNaming(Required(puzzelNamesInputField).Split(','), CityDisplay: Required(puzzleUpperLeveDispayInputField))
+        new CityNaming(CityNaming.Typed(Required(puzzelNamesInputField)), CityDisplay: Required(puzzleUpperLeveDispayInputField))
             .Apply(wordPuzzles));
 
     void FromFields(string title, Action action)
@@ -156,5 +156,5 @@ sealed partial class LevelImporter(Workshop workshop, PuzzleTester tester) : Com
     }
 
     static string Required(TextField field) =>
-        field.Text.Length > 0 ? field.Text : throw new InputException(field.Name + " is empty");
+        field.Text.Trim() is { Length: > 0 } text ? text : throw new InputException(field.Name + " is empty");
 }
