@@ -67,6 +67,21 @@ public class ToolsSceneTests
     }
 
     [Fact]
+    public void A_record_of_an_absurd_size_is_neither_drawn_nor_grown_and_fails_validation()
+    {
+        var huge = Sol();
+        (huge.rowCount, huge.columnCount) = (200_000, 200_000);
+        using var desk = new Desk(huge);
+
+        var author = desk.OpenWindow().Click("Right +");
+        Assert.Contains(Sight.Texts, text => text.Contains("200000 rows by 200000 columns, too large to show"));
+        Assert.Equal("A grid has at most 100 rows and 100 columns.", author.Status);
+
+        author.Click("Validate").Click("Run All Tests").Finish();
+        Assert.Contains("1=> a grid of 200000 by 200000 does not fit the board", author.Tools.Tester.result);
+    }
+
+    [Fact]
     public void A_report_on_unsaved_records_can_be_read_in_the_window()
     {
         using var desk = new Desk(Sol());
