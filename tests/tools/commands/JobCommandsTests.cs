@@ -76,13 +76,27 @@ public class JobCommandsTests
     }
 
     [Fact]
-    public void Retitling_saves_the_chosen_records()
+    public void Extra_words_are_read_in_Spanish_from_lines_as_the_spelled_words_job_writes_them()
     {
-        using var desk = new Desk(Casa(), Sol());
+        using var desk = new Desk(Level("LINA", "LINA 0 0 h"));
+        desk["in.txt"] = "lina, nail, ala\nni";
+
+        Succeeds(desk, "extra-words in.txt out.txt");
+
+        Assert.Equal("LINA => NAIL, NI\n", desk["out.txt"]);
+    }
+
+    [Fact]
+    public void Retitling_saves_the_chosen_records_and_keeps_their_city_name()
+    {
+        var moscow = Sol();
+        (moscow.puzzleUpperLevel, moscow.puzzleUpperDisplay) = ("MOSCOW", "MOSCÚ");
+        using var desk = new Desk(Casa(), moscow);
 
         Succeeds(desk, "retitle --from 2");
 
         Assert.Equal(["", "CASCO ANTIGUO 1"], desk.Levels.Select(level => level.puzzleName));
+        Assert.Equal("MOSCÚ", desk.Levels[1].puzzleUpperDisplay);
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public class LevelCreatorUITests
     [InlineData("Validate", "Liste Cikar", "AllPuzzleWords.txt", "MISA, (MIS), \nCASA, ASA, \n")]
     [InlineData("Batch", "Liste Cikar", "sonikisehirolmayanlar.txt", "MIS,ASA")]
     [InlineData("Batch", "In all levels", "sondortsehirolmayanlar.txt", "MIS,ASA")]
-    [InlineData("Batch", "Find extra words", "ikisehirtumkelimelerout.txt", "MISA, MIS => MAS\nCASA, ASA => \n")]
+    [InlineData("Batch", "Find extra words", "ikisehirtumkelimelerout.txt", "MISA, MIS => MAS, SIMA\nCASA, ASA => \n")]
     [InlineData("Batch", "Find spelled words", "LListof5Word.txt", "casas, saca\n")]
     public void A_button_writes_its_list(string page, string button, string file, string expected)
     {
