@@ -6,10 +6,10 @@ namespace LetrasViajeras.Tests;
 public class ToolsSceneTests
 {
     [Theory]
-    [InlineData("Save and close", true, 4)]
-    [InlineData("Close without saving", true, 3)]
-    [InlineData("Keep working", false, 3)]
-    public void Closing_with_unsaved_changes_asks_first(string choice, bool closes, int columnsOnDisk)
+    [InlineData("Save and close", true, 4, false)]
+    [InlineData("Close without saving", true, 3, false)]
+    [InlineData("Keep working", false, 3, true)]
+    public void Closing_with_unsaved_changes_asks_first(string choice, bool closes, int columnsOnDisk, bool kept)
     {
         using var desk = new Desk(Sol());
         var author = desk.OpenWindow().Click("Right +");
@@ -20,6 +20,31 @@ public class ToolsSceneTests
 
         Assert.Equal(closes, Engine.QuitRequested);
         Assert.Equal(columnsOnDisk, new CatalogueFile(desk.Content.CataloguePath(Catalogue.Regular)).Records[0].columnCount);
+        desk.EndWindow();
+        Assert.Equal(kept, File.Exists(desk.Content.CataloguePath(Catalogue.Regular) + UnsavedRecords.Extension));
+    }
+
+    [Theory]
+    [InlineData("Restore", 5, 1, false)]
+    [InlineData("Discard them", 3, 0, false)]
+    [InlineData("Decide later", 3, 0, true)]
+    public void A_window_ended_without_asking_keeps_the_unsaved_records_for_the_next_to_offer(
+        string choice, int columns, int changed, bool stillKept)
+    {
+        using var desk = new Desk(Sol(), Casa());
+        var kept = desk.Content.CataloguePath(Catalogue.Regular) + UnsavedRecords.Extension;
+        desk.OpenWindow().Click("Right +").Click("Right +");
+        desk.EndWindow();
+        Assert.Contains($"The window ended with 1 record unsaved: they are kept in {kept}, and the next window offers them.", desk.Logged);
+        Assert.Equal(3, desk.Levels[0].columnCount);
+
+        var author = desk.OpenWindow();
+        Assert.Contains("GameData.jsonl.unsaved keeps 1 record of GameData.jsonl.", string.Join(" ", Sight.Texts));
+        author.Click(choice).Wait(frames: 20);
+
+        Assert.Equal((columns, changed), (desk.Levels[0].columnCount, desk.Workshop.ChangedCount));
+        Assert.Equal(stillKept, File.Exists(kept));
+        Assert.Equal(changed == 1 ? "1 record changed" : "", Sight.Texts.FirstOrDefault(text => text.EndsWith("changed")) ?? "");
     }
 
     [Fact]
