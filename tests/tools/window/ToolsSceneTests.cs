@@ -107,6 +107,24 @@ public class ToolsSceneTests
     }
 
     [Fact]
+    public void A_range_is_judged_when_it_is_entered_or_left_and_not_while_it_is_typed()
+    {
+        using var desk = new Desk([.. Enumerable.Range(0, 12).Select(_ => Casa())]);
+        var author = desk.OpenWindow().Select(10, 12);
+
+        author.Type("To", "1");
+        Assert.Equal(desk.Levels[9..12], author.Tools.Editor.puzzles);
+        Assert.DoesNotContain("The range must run forwards", author.Status);
+        Keyboard.Type("1");
+        Keyboard.Press(EditKey.Enter);
+        Assert.Equal(desk.Levels[9..11], author.Wait(frames: 1).Tools.Editor.puzzles);
+
+        author.Type("From", "11");
+        Keyboard.Press(EditKey.Tab);
+        Assert.Equal([desk.Levels[10]], author.Wait(frames: 1).Tools.Editor.puzzles);
+    }
+
+    [Fact]
     public void A_report_on_unsaved_records_can_be_read_in_the_window()
     {
         using var desk = new Desk(Sol());
