@@ -41,8 +41,12 @@ sealed class WorkFolder(string root)
 
     public void Write(string name, string text)
     {
+        var path = PathOf(name);
         Directory.CreateDirectory(Root);
-        Files.WriteAtomically(PathOf(name), text);
+        // The file is written beside itself first, and that hidden name would only puzzle the author.
+        if (!Directory.Exists(Path.GetDirectoryName(path)))
+            throw new InputException($"There is no folder {Path.GetRelativePath(Root, Path.GetDirectoryName(path)!)} in {Root}.");
+        Files.WriteAtomically(path, text);
     }
 
     public void WriteLines(string name, IEnumerable<string> lines) =>

@@ -130,6 +130,7 @@ public class JobCommandsTests
     [Theory]
     [InlineData("all-words out.txt --to 3", "within 1 to 2")]
     [InlineData("all-words ../out.txt", "not the name of a file in")]
+    [InlineData("all-words words/out.txt", "There is no folder words in ")]
     [InlineData("pair-words in.txt out.txt", "1 entries for 2 records")]
     [InlineData("cut-list 0", "The word length must be 3 to 7, not 0.")]
     [InlineData("cut-list 8", "The word length must be 3 to 7, not 8.")]
@@ -142,6 +143,7 @@ public class JobCommandsTests
 
         Assert.Equal(1, exitCode);
         Assert.Contains(problem, errors);
+        Assert.DoesNotContain(".tmp", errors);
         Assert.Equal(["in.txt"], Directory.GetFiles(desk.Workshop.Data.Root).Select(Path.GetFileName));
     }
 

@@ -31,6 +31,16 @@ public class LevelCreatorUITests
         Assert.Equal(size, LevelCreatorUI.CellSize(new(1000, 1000), rows, columns), precision: 1);
 
     [Fact]
+    public void The_log_writes_sizes_with_a_decimal_point_whatever_the_game_speaks()
+    {
+        using var desk = new Desk(Sol());
+
+        desk.OpenWindow();
+
+        Assert.Contains("cell size 120:114.28571", desk.Logged);
+    }
+
+    [Fact]
     public void The_next_record_comes_with_how_often_its_words_were_used_and_the_last_one_stays()
     {
         using var desk = new Desk(Sol(), Casa(), Level("SOLA", "SOLA 0 0 h", "SOL 0 0 v", "ASA 0 3 v"));
