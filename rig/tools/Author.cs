@@ -31,7 +31,13 @@ sealed class Author
         return Wait(frames: 1);
     }
 
-    public Author Select(int first, int last) => Type("From", $"{first}").Type("To", $"{last}").Finish();
+    /// <summary>Types a range, and presses Enter for it to take effect.</summary>
+    public Author Select(int first, int last)
+    {
+        Type("From", $"{first}").Type("To", $"{last}");
+        Keyboard.Press(EditKey.Enter);
+        return Finish();
+    }
 
     public Author Wait(int frames)
     {

@@ -8,7 +8,7 @@ namespace LetrasViajeras.Tests;
 sealed class Desk : IDisposable
 {
     public readonly ContentFolder Content;
-    public readonly Workshop Workshop;
+    public Workshop Workshop { get; private set; }
 
     readonly Sandbox box = new();
 
@@ -65,6 +65,13 @@ sealed class Desk : IDisposable
         JsonSerializer.Serialize(new TDKSozluk { items = [.. keys.Select(key => new DictonaryItem(key, ""))] }));
 
     public Author OpenWindow() => new(box, Workshop);
+
+    /// <summary>Ends the window as a signal does, without asking; the next window, as a new program, reads the folders afresh.</summary>
+    public void EndWindow()
+    {
+        box.Quit();
+        Workshop = new(Content, new(box.Folder));
+    }
 
     /// <summary>Runs a subcommand of "tools" on these folders.</summary>
     public (int ExitCode, string Output, string Errors) Run(params string[] arguments)

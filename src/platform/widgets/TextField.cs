@@ -17,6 +17,9 @@ public sealed partial class TextField : Box, IWheelTarget
     /// <summary>The text changed, whether typed or set.</summary>
     public event Action? Changed;
 
+    /// <summary>Enter was pressed in a field of one line.</summary>
+    public event Action? Submitted;
+
     public bool IsMultiline { get; init; }
 
     public string Text
@@ -60,6 +63,9 @@ public sealed partial class TextField : Box, IWheelTarget
                 break;
             case EditKey.Enter when IsMultiline:
                 Type("\n");
+                break;
+            case EditKey.Enter:
+                Submitted?.Invoke();
                 break;
             case EditKey.SelectAll:
                 Edit(buffer.SelectAll);

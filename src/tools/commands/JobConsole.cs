@@ -37,6 +37,16 @@ sealed class JobConsole(Func<ParseResult, Workshop> openWorkshop)
             Log.Written -= Print;
         }
 
-        void Print(LogEntry entry) => (entry.Level == LogLevel.Error ? console.Error : console.Output).WriteLine(entry.Message);
+        void Print(LogEntry entry)
+        {
+            try
+            {
+                (entry.Level == LogLevel.Error ? console.Error : console.Output).WriteLine(entry.Message);
+            }
+            catch (IOException)
+            {
+                // The terminal hung up (SIGHUP). The window still ends as it should, and keeps what is unsaved.
+            }
+        }
     }
 }

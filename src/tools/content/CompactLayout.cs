@@ -3,9 +3,6 @@ namespace LetrasViajeras.Tools;
 /// <summary>Has the generator lay a level's words out many times, and keeps the grid that shows the largest tiles.</summary>
 static class CompactLayout
 {
-    public const int MostRows = 9;
-    public const int MostColumns = 10;
-
     const int Attempts = 400;
 
     /// <summary>A record with a cropped grid and nothing else, or null when no attempt fitted.</summary>
@@ -16,8 +13,8 @@ static class CompactLayout
         for (var attempt = 0; attempt < Attempts; attempt++)
         {
             // Once there is a layout, look for the next in grids of about its size.
-            var rows = best is null ? MostRows : Math.Min(MostRows, best.rowCount + random.Next(-1, 2));
-            var columns = best is null ? MostColumns : Math.Min(MostColumns, best.columnCount + random.Next(-1, 2));
+            var rows = best is null ? Board.MostRows : Math.Min(Board.MostRows, best.rowCount + random.Next(-1, 2));
+            var columns = best is null ? Board.MostColumns : Math.Min(Board.MostColumns, best.columnCount + random.Next(-1, 2));
             if (creator.TryLayOut(words, rows, columns) is not { } placed || !EachHasACellOfItsOwn(placed))
                 continue;
 
@@ -69,7 +66,7 @@ static class CompactLayout
             let end = bonus.CellOf(word.Length - 1)
             let rows = Math.Max(crossword.rowCount, end.Row + 1) - Math.Min(0, row)
             let columns = Math.Max(crossword.columnCount, end.Column + 1) - Math.Min(0, column)
-            where rows <= MostRows && columns <= MostColumns && !bonus.Cells().Any(near.Contains)
+            where rows <= Board.MostRows && columns <= Board.MostColumns && !bonus.Cells().Any(near.Contains)
             orderby Cost(rows, columns)
             select bonus;
         return places.FirstOrDefault() is { } place ? Cropped([.. crossword.PuzzleWords, place]) : null;

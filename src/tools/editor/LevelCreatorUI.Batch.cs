@@ -37,7 +37,7 @@ sealed partial class LevelCreatorUI
     public IEnumerable<Progress> FindOtherWords1(string filenamefrom, string filenameto)
     {
         Log.Info("Start...");
-        string[] allWords = [.. WordLists.Entries(Data.readFileIntoString(filenamefrom).ToUpper(Letters.Turkish)).Distinct()];
+        string[] allWords = [.. WordLists.Entries(Data.readFileIntoString(filenamefrom).ToUpper(Letters.Spanish)).Distinct()];
         Log.Info($"allwords count {allWords.Length}");
 
         var lines = new List<string>();

@@ -5,11 +5,9 @@ sealed partial class LevelCreatorUI
 {
     static readonly string[] StockTitles = ["CASCO ANTIGUO", "EL MERCADO", "EL PUERTO", "LOS JARDINES", "EL MIRADOR", "DE NOCHE"];
 
+    /// <summary>The city keeps its display name: its id is no Spanish name to show.</summary>
     public IEnumerable<Progress> ShuffleAllPuzlesWordsSetTitleAndColor() => ShuffleAndTitle((record, position) =>
-    {
-        record.puzzleName = Sections.LevelName(StockTitles[Sections.Of(position)], position);
-        record.puzzleUpperDisplay = record.puzzleUpperLevel;
-    });
+        record.puzzleName = Sections.LevelName(StockTitles[Sections.Of(position)], position));
 
     public IEnumerable<Progress> FindOtherWords11(string filenamefrom, string filenameto) =>
         FindOtherWords1(filenamefrom, filenameto);

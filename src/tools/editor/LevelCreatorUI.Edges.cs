@@ -30,6 +30,8 @@ sealed partial class LevelCreatorUI
             throw new InputException("That edge holds letters, so it stays.");
         if (rows < 0 || columns < 0)
             throw new InputException("There is no such edge left to remove.");
+        if (!IsDrawable(rows, columns))
+            throw new InputException($"A grid has at most {Board.LargestSide} rows and {Board.LargestSide} columns.");
 
         (record.rowCount, record.columnCount) = (rows, columns);
         foreach (var word in record.PuzzleWords)

@@ -60,10 +60,11 @@ sealed partial class LevelCreatorUI
         (glg.Columns, glg.CellSize, glg.Spacing) = (Math.Max(1, p.columnCount), new(size), new(size / 10));
 
         var (byWidth, byHeight) = SizeBounds(glg.Size, p.rowCount, p.columnCount);
-        Log.Info($"rect size {glg.Width}:{glg.Height}");
-        Log.Info($"cell size {byWidth}:{byHeight}");
-        Log.Info($"width cell size {byHeight * p.columnCount}");
-        Log.Info($"height cell size {byWidth * p.rowCount}");
+        // The engine runs in the game's Spanish, which writes a decimal comma; the tools' log is English.
+        Log.Info(FormattableString.Invariant($"rect size {glg.Width}:{glg.Height}"));
+        Log.Info(FormattableString.Invariant($"cell size {byWidth}:{byHeight}"));
+        Log.Info(FormattableString.Invariant($"width cell size {byHeight * p.columnCount}"));
+        Log.Info(FormattableString.Invariant($"height cell size {byWidth * p.rowCount}"));
         yield return Wait.Frame;
     }
 

@@ -26,10 +26,12 @@ sealed partial class LevelCreatorUI(Workshop workshop, LevelCreator creator) : C
         if (puzzle is null)
             return;
         drawnRecord = Catalogue.ToLine(puzzle);
+        var drawable = IsDrawable(puzzle.rowCount, puzzle.columnCount);
         caption.Text = $"{puzzle.name}. {puzzle.puzzleUpperDisplay}-{puzzle.puzzleName}\n"
-            + $"Wheel {puzzle.LettersInPuzzle}, {puzzle.rowCount} rows by {puzzle.columnCount} columns";
+            + $"Wheel {puzzle.LettersInPuzzle}, {puzzle.rowCount} rows by {puzzle.columnCount} columns"
+            + (drawable ? "" : ", too large to show");
         // A copy, so that an edit made while the words are still filling in cannot put one outside the cells.
-        Draw(loadGrid(puzzle.Copy()));
+        Draw(drawable ? loadGrid(puzzle.Copy()) : clearGrid());
     }
 
     /// <summary>Catches up with what another tool did to the record shown.</summary>
@@ -89,6 +91,9 @@ sealed partial class LevelCreatorUI(Workshop workshop, LevelCreator creator) : C
             trying = false;
         }
     }
+
+    /// <summary>A size typed by hand may be anything, and a cell is made for each place of the grid.</summary>
+    static bool IsDrawable(int rows, int columns) => rows is >= 0 and <= Board.LargestSide && columns is >= 0 and <= Board.LargestSide;
 
     bool HasTheLettersShown(Puzzle record) => record.LettersInPuzzle == puzzle?.LettersInPuzzle;
 }

@@ -10,8 +10,12 @@ sealed record CityNaming(
     string? City = null,
     string? CityDisplay = null)
 {
-    /// <summary>From lines 2 to 6 of an import file.</summary>
-    public static CityNaming FromLines(string?[] lines) => new(Items(lines[0]), Items(lines[1]), lines[2], lines[3], lines[4]);
+    /// <summary>From lines 2 to 6 of an import file. Blanks around an item are typing, not part of it.</summary>
+    public static CityNaming FromLines(string?[] lines) =>
+        new(Items(lines[0]), Items(lines[1]), lines[2]?.Trim(), lines[3]?.Trim(), lines[4]?.Trim());
+
+    /// <summary>The items of a typed list, in which an empty item still takes its place.</summary>
+    public static string[] Typed(string list) => list.Split(',', StringSplitOptions.TrimEntries);
 
     /// <summary>Refuses before the first record is touched, when a section would be left without a name or a colour.</summary>
     public void Apply(List<WordGame.Puzzle> records)
@@ -34,5 +38,5 @@ sealed record CityNaming(
         }
     }
 
-    static string[]? Items(string? line) => line?.Split(',', StringSplitOptions.RemoveEmptyEntries);
+    static string[]? Items(string? line) => line?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 }

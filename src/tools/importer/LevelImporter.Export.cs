@@ -30,7 +30,7 @@ sealed partial class LevelImporter
         if (!workshop.Data.Has(fileName))
             Log.Error("file yok..." + workshop.Data.PathOf(fileName));
         var words = workshop.Data.readFileIntoString(fileName)
-            .Split(['\r', '\n', ',', '-'], StringSplitOptions.RemoveEmptyEntries)
+            .Split(['\r', '\n', ',', '-'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Distinct()
             .ToList();
         Log.Info($"{words.Count}");

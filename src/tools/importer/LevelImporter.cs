@@ -38,7 +38,7 @@ sealed partial class LevelImporter(Workshop workshop, PuzzleTester tester) : Com
     {
         if (jsonPuzzles.Count > wordPuzzles.Count)
             throw new InputException($"The file has {jsonPuzzles.Count} puzzles, but {wordPuzzles.Count} records are selected.");
-        CityNaming.FromLines([.. lines.Select(line => line.StartsWith("ignore", StringComparison.Ordinal) ? null : line)])
+        CityNaming.FromLines([.. lines.Select(line => line.TrimStart().StartsWith("ignore", StringComparison.Ordinal) ? null : line)])
             .Apply(wordPuzzles[..jsonPuzzles.Count]);
         FillWordPuzzles();
     });
@@ -64,8 +64,8 @@ sealed partial class LevelImporter(Workshop workshop, PuzzleTester tester) : Com
         if (!int.TryParse(Required(startIndexInputField), out _))
             throw new InputException(startIndexInputField.Name + " parse edemedi");
         var naming = new CityNaming(
-            Required(puzzelNamesInputField).Split(','),
-            Required(puzzleColorsInputField).Split(','),
+            CityNaming.Typed(Required(puzzelNamesInputField)),
+            CityNaming.Typed(Required(puzzleColorsInputField)),
             Required(puzzleLevelNameInputField),
             Required(puzzleUpperLevelInputField),
             Required(puzzleUpperLeveDispayInputField));
@@ -86,7 +86,7 @@ sealed partial class LevelImporter(Workshop workshop, PuzzleTester tester) : Com
             .Fill(singlePuzzle ?? throw new InputException("No record is shown.")));
 
     public void ChangeLevelNames() => FromFields("Rename the records", () =>
-        new CityNaming(Required(puzzelNamesInputField).Split(','), CityDisplay: Required(puzzleUpperLeveDispayInputField))
+        new CityNaming(CityNaming.Typed(Required(puzzelNamesInputField)), CityDisplay: Required(puzzleUpperLeveDispayInputField))
             .Apply(wordPuzzles));
 
     void FromFields(string title, Action action)
@@ -103,7 +103,9 @@ sealed partial class LevelImporter(Workshop workshop, PuzzleTester tester) : Com
         NewInfoText.Text = workshop.Jobs.Do(title, () =>
         {
             var fileName = Required(NewFileInputField);
-            string[] lines = [.. File.ReadAllLines(ExistingPath(fileName)).Select(line => line.Normalize())];
+            var text = workshop.Data.Read(fileName);
+            // A final line break ends the last line and starts none.
+            var lines = WordLists.Lines(text.EndsWith('\n') ? text[..^(text.EndsWith("\r\n") ? 2 : 1)] : text);
             if (lines.Length != lineCount)
                 throw new InputException($"{fileName} file line is not {lineCount}");
             if (!int.TryParse(lines[0], out _))
@@ -113,10 +115,7 @@ sealed partial class LevelImporter(Workshop workshop, PuzzleTester tester) : Com
         }) ?? "Ends";
     }
 
-    void LoadFromDisc(string filename) => jsonPuzzles = PuzzleList.Parse(File.ReadAllText(ExistingPath(filename)).Normalize());
-
-    string ExistingPath(string fileName) =>
-        workshop.Data.Has(fileName) ? workshop.Data.PathOf(fileName) : throw new InputException(fileName + " is not exist");
+    void LoadFromDisc(string filename) => jsonPuzzles = PuzzleList.Parse(workshop.Data.Read(filename));
 
     void FillWordPuzzles()
     {
@@ -157,5 +156,5 @@ sealed partial class LevelImporter(Workshop workshop, PuzzleTester tester) : Com
     }
 
     static string Required(TextField field) =>
-        field.Text.Length > 0 ? field.Text : throw new InputException(field.Name + " is empty");
+        field.Text.Trim() is { Length: > 0 } text ? text : throw new InputException(field.Name + " is empty");
 }

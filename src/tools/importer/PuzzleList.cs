@@ -7,9 +7,6 @@ namespace LevelImporter;
 /// <summary>The root of an import or export file.</summary>
 sealed class PuzzleList
 {
-    /// <summary>Far beyond any board, and small enough that a mistyped size cannot stall the preview or the validator.</summary>
-    const int LargestSide = 100;
-
     static readonly JsonSerializerOptions Json = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
@@ -40,7 +37,7 @@ sealed class PuzzleList
     {
         if (puzzle is null || puzzle.PuzzleWords.Exists(word => word is null))
             throw new InputException("The JSON has null in place of a puzzle or a word.");
-        if (puzzle.row is < 0 or > LargestSide || puzzle.column is < 0 or > LargestSide)
+        if (puzzle.row is < 0 or > Board.LargestSide || puzzle.column is < 0 or > Board.LargestSide)
             throw new InputException($"A grid of {puzzle.row} by {puzzle.column} is no possible size.");
         return puzzle;
     }

@@ -31,24 +31,13 @@ sealed partial class LevelCreator
             setBoardBounds();
     }
 
-    public void setBoardBounds()
-    {
-        if (row == column)
-            column++;
-        else
-            row++;
-    }
+    public void setBoardBounds() => (row, column) = Grown(row, column);
+
+    static (int Rows, int Columns) Grown(int rows, int columns) => rows == columns ? (rows, columns + 1) : (rows + 1, columns);
 
     /// <summary>From seven rows on, grows sideways first: the board on screen is wider than it is tall.</summary>
-    void SetWiderBoardBounds()
-    {
-        if (row < 7)
-            setBoardBounds();
-        else if (column - row <= 1)
-            column++;
-        else
-            row++;
-    }
+    static (int Rows, int Columns) GrownWider(int rows, int columns) =>
+        rows < 7 ? Grown(rows, columns) : columns - rows <= 1 ? (rows, columns + 1) : (rows + 1, columns);
 
     public List<BoardItem> getAllStartPoing(string word, bool horizontal, bool first)
     {

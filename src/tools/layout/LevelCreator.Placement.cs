@@ -7,6 +7,9 @@ sealed partial class LevelCreator
     List<string> wordstoplace = [];
     List<PuzzleWord> placed = [];
 
+    /// <summary>The word that the last attempt found no place for.</summary>
+    string stuck = "";
+
     /// <summary>Draws a whole number from 0 up to, but not including, its argument.</summary>
     public Func<int, int> Draw { get; set; } = bound => Chance.Between(0, bound);
 
@@ -34,7 +37,10 @@ sealed partial class LevelCreator
     {
         var word = wordstoplace.MaxBy(candidate => candidate.Length)!;
         var horizontal = Draw(2) == 0;
-        return TryPlace(word, horizontal) || TryPlace(word, !horizontal);
+        if (TryPlace(word, horizontal) || TryPlace(word, !horizontal))
+            return true;
+        stuck = word;
+        return false;
     }
 
     bool TryPlace(string word, bool horizontal)

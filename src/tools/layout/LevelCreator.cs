@@ -8,7 +8,7 @@ sealed partial class LevelCreator : Component
     const int StepsBeforeGrowing = 200;
     const int StepsBeforeGrowingAgain = 500;
 
-    /// <summary>Words that still do not fit when the grid has grown this often are taken never to cross.</summary>
+    /// <summary>Words that still do not fit when the grid has grown this often, or to the board's size, are taken never to cross.</summary>
     const int MostGrowths = 10;
 
     public readonly TextField inputField = Controls.Field("Word lines", multiline: true);
@@ -18,6 +18,7 @@ sealed partial class LevelCreator : Component
     public IReadOnlyList<Puzzle?> puzzles = [];
 
     readonly Jobs jobs;
+    Dictionary<string, int> failures = [];
     List<string> wordslist = [];
 
     public LevelCreator(Workshop workshop)
@@ -43,11 +44,11 @@ sealed partial class LevelCreator : Component
             var puzzle = puzzles[j] ?? throw new InputException("puzzle is null");
 
             initBoardBounds();
-            foreach (var growths in Search(StepsBeforeGrowing, Grow))
+            foreach (var growths in Search(StepsBeforeGrowing, Grown, LogGrowth))
                 yield return new(j * MostGrowths + growths, wordslist.Count * MostGrowths);
-            if (!IsSolved)
+            if (Failure() is { } failure)
             {
-                failed.Add(words[0]);
+                failed.Add($"{words[0]}: {failure}");
                 continue;
             }
 
@@ -56,14 +57,10 @@ sealed partial class LevelCreator : Component
             puzzle.LettersInPuzzle = words[0];
         }
         if (failed.Count > 0)
-            throw GiveUp(string.Join(", ", failed));
+            throw GiveUp(string.Join("; ", failed));
         messageText.Text = AllDone;
 
-        void Grow()
-        {
-            setBoardBounds();
-            Log.Info("TRYING TO SOLVE");
-        }
+        static void LogGrowth(int rows, int columns) => Log.Info("TRYING TO SOLVE");
     }
 
     /// <summary>Finds a new layout for a record's words, which lose their bonus mark.</summary>
@@ -77,21 +74,29 @@ sealed partial class LevelCreator : Component
 
         initBoardBounds();
         Log.Info($" Start TRYING TO SOLVE {row} {column}");
-        foreach (var growths in Search(StepsBeforeGrowingAgain, Grow))
+        foreach (var growths in Search(StepsBeforeGrowingAgain, GrownWider, LogGrowth))
             yield return new(growths, MostGrowths);
-        if (!IsSolved)
-            throw GiveUp($"record {puzzle.name} ({words[0]})");
+        if (Failure() is { } failure)
+            throw GiveUp($"record {puzzle.name} ({words[0]}): {failure}");
         WriteLayout(puzzle);
         messageText.Text = AllDone;
 
-        void Grow()
-        {
-            SetWiderBoardBounds();
-            Log.Info($"TRYING TO SOLVE {row} {column}");
-        }
+        static void LogGrowth(int rows, int columns) => Log.Info($"TRYING TO SOLVE {rows} {columns}");
     }
 
     bool IsSolved => wordstoplace.Count == 0;
+
+    /// <summary>Why the search ended without a layout, or null when it found one.</summary>
+    string? Failure()
+    {
+        if (IsSolved)
+            return null;
+        if (!Board.Holds(row, column))
+            return $"the words need more than {Board.MostRows} rows by {Board.MostColumns} columns";
+        // On the largest grid a word that can cross seldom blocks an attempt; one that cannot, always does.
+        var unplaced = failures.OrderByDescending(failure => failure.Value).Select(failure => failure.Key);
+        return $"{string.Join(", ", unplaced)} could not be placed";
+    }
 
     IEnumerable<Progress> ReadAndPlace()
     {
@@ -109,21 +114,29 @@ sealed partial class LevelCreator : Component
             yield return progress;
     }
 
-    /// <summary>Places a word after each step until all lie or the effort is spent; yields how often the grid grew.</summary>
-    IEnumerable<int> Search(int stepsBeforeGrowing, Action grow)
+    /// <summary>
+    /// Places a word after each step until all lie or the effort is spent, on grids no larger than the board; yields how
+    /// often the grid grew.
+    /// </summary>
+    IEnumerable<int> Search(int stepsBeforeGrowing, Func<int, int, (int, int)> grown, Action<int, int> logGrowth)
     {
+        (failures, wordstoplace) = ([], [.. words]);
+        if (!Board.Holds(row, column))
+            yield break;
         StartAttempt();
         for (var (tryCount, growths) = (0, 0); ; tryCount++)
         {
             yield return growths;
             if (!PlaceLongestWord())
             {
+                failures[stuck] = failures.GetValueOrDefault(stuck) + 1;
                 if (tryCount >= stepsBeforeGrowing)
                 {
-                    if (growths++ == MostGrowths)
+                    var (rows, columns) = grown(row, column);
+                    if (growths == MostGrowths || !Board.Holds(rows, columns))
                         yield break;
-                    grow();
-                    tryCount = 0;
+                    (row, column, tryCount, growths, failures) = (rows, columns, 0, growths + 1, []);
+                    logGrowth(row, column);
                 }
                 StartAttempt();
             }

@@ -6,7 +6,9 @@ sealed partial class PuzzleTester
     const int Lettered = 1;
     const int Reached = 2;
 
-    public void TestPuzzlesOverlapLetter() => Report("Test Overlap Letter", AllPuzzles.SelectMany(TestOverlapLetter));
+    // A grid is made only for a record that the board can show: its size may be anything that was typed.
+    public void TestPuzzlesOverlapLetter() =>
+        Report("Test Overlap Letter", AllPuzzles.Where(Board.Holds).SelectMany(TestOverlapLetter));
 
     public void TestPuzzlesIndependentLetter(List<Puzzle> puzzles) =>
         Report("Test Independent Letter", puzzles.SelectMany(TestIndependentLetter));
@@ -14,6 +16,7 @@ sealed partial class PuzzleTester
     public void TestPuzzlesBonusWord() => Report("Test Bonus Word", AllPuzzles.SelectMany((puzzle, index) =>
         (BonusWords.BelongsAt(index), puzzle.PuzzleWords.Count(word => word.isBonusWord)) switch
         {
+            (true, 1) when !Board.Holds(puzzle) => [],
             (false, 0) => [],
             (false, _) => [$"{puzzle.name}=> has bonus word but should not have "],
             (true, 0) => [$"{puzzle.name}=> has no bonus word"],
@@ -22,7 +25,7 @@ sealed partial class PuzzleTester
         }));
 
     public void TestPuzzleIndependentParts(List<Puzzle> puzzles) =>
-        Report("Test Puzzle Indepnedent Parts", puzzles.SelectMany(TestPuzzleIndependentParts));
+        Report("Test Puzzle Indepnedent Parts", puzzles.Where(Board.Holds).SelectMany(TestPuzzleIndependentParts));
 
     public static IEnumerable<string> TestOverlapLetter(Puzzle puzzle)
     {
@@ -47,9 +50,17 @@ sealed partial class PuzzleTester
         }
     }
 
-    /// <summary>Also the check that reports a word outside the grid, as the first grid check that both catalogues get.</summary>
+    /// <summary>
+    /// Also the check that reports a grid the board cannot show and a word outside the grid, as the first grid check that
+    /// both catalogues get.
+    /// </summary>
     public static IEnumerable<string> TestIndependentLetter(Puzzle puzzle)
     {
+        if (!Board.Holds(puzzle))
+        {
+            yield return $"{puzzle.name}=> {Board.Refusal(puzzle)}";
+            yield break;
+        }
         var board = CheckGrid.Covered(puzzle);
         foreach (var word in puzzle.PuzzleWords)
         {

@@ -1,6 +1,9 @@
 namespace LetrasViajeras.Tools;
 
-/// <summary>The author's choice of catalogue and range. It takes effect as it is typed, but never under a running job.</summary>
+/// <summary>
+/// The author's choice of catalogue and range. A typed range takes effect when its field is left or Enter is pressed, so
+/// that a number half typed is not judged; and never under a running job.
+/// </summary>
 sealed class Selection : Component
 {
     public readonly TextField From = Controls.Field("From");
@@ -11,14 +14,19 @@ sealed class Selection : Component
     readonly Workshop workshop;
     CatalogueFile catalogue;
     bool stale;
+    bool submitted;
+    TextField? typedInto;
 
     public Selection(Workshop workshop)
     {
         (this.workshop, catalogue) = (workshop, workshop.Regular);
         Levels = Controls.Button("Levels", () => ChooseAll(workshop.Regular), width: 90);
         Daily = Controls.Button("Daily puzzles", () => ChooseAll(workshop.Daily), width: 130);
-        From.Changed += () => stale = true;
-        To.Changed += () => stale = true;
+        foreach (var field in new[] { From, To })
+        {
+            field.Changed += () => stale = true;
+            field.Submitted += () => submitted = true;
+        }
         ChooseAll(catalogue);
     }
 
@@ -35,9 +43,12 @@ sealed class Selection : Component
 
     protected override void OnFrame()
     {
-        if (!stale || workshop.Jobs.Running is not null)
+        var before = typedInto;
+        typedInto = Keyboard.Focus == From || Keyboard.Focus == To ? Keyboard.Focus : null;
+        submitted &= stale;
+        if (!stale || workshop.Jobs.Running is not null || (typedInto is not null && typedInto == before && !submitted))
             return;
-        stale = false;
+        (stale, submitted) = (false, false);
         List<Puzzle> records = [];
         workshop.Jobs.Do($"Select records {From.Text} to {To.Text}", () => records = catalogue.Range(Number(From), Number(To)));
         Changed?.Invoke(records);

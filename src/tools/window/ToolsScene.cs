@@ -19,6 +19,9 @@ sealed class ToolsScene : Component
 
     ToolsView view = null!;
 
+    /// <summary>The author chose to close without saving, so nothing is kept.</summary>
+    bool discarded;
+
     public ToolsScene(Workshop workshop)
     {
         Workshop = workshop;
@@ -58,6 +61,23 @@ sealed class ToolsScene : Component
     {
         Log.Info($"Content folder: {Workshop.Content.Root}");
         Log.Info($"Data folder: {Workshop.Data.Root}");
+        if (Workshop.Kept is not [_, ..] kept)
+            return;
+        foreach (var records in kept)
+            Log.Warning($"{records.Path} keeps records that were not saved when the last window ended; this one offers them.");
+        RecoveryPrompt.Show(kept, Workshop.Jobs, CatchUp);
+    }
+
+    /// <summary>The window may end without asking, on Ctrl+C, SIGTERM or SIGHUP: then the unsaved records are kept.</summary>
+    protected override void OnQuit()
+    {
+        if (discarded || Workshop.ChangedCount == 0)
+            return;
+        foreach (var (path, records) in Workshop.KeepUnsaved().ToList())
+        {
+            Log.Warning($"The window ended with {(records == 1 ? "1 record" : $"{records} records")} unsaved: "
+                + $"they are kept in {path}, and the next window offers them.");
+        }
     }
 
     protected override void OnFrame() => view.ShowJob(Workshop.Jobs);
@@ -80,7 +100,7 @@ sealed class ToolsScene : Component
     {
         if (Workshop.ChangedCount == 0)
             return true;
-        ClosePrompt.Show(Workshop.ChangedCount, Save);
+        ClosePrompt.Show(Workshop.ChangedCount, Save, discard: () => discarded = true);
         return false;
     }
 }

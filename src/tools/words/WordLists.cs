@@ -6,8 +6,8 @@ static class WordLists
     /// <summary>The lines of a text, empty ones included, whichever line ends it has.</summary>
     public static string[] Lines(string text) => text.Split(["\r\n", "\n"], StringSplitOptions.None);
 
-    /// <summary>The items between commas and line breaks, empty ones included.</summary>
-    public static string[] Entries(string text) => text.Split([",", "\r\n", "\r", "\n"], StringSplitOptions.None);
+    /// <summary>The items between commas and line breaks, empty ones included, without the blanks typed around them.</summary>
+    public static string[] Entries(string text) => text.Split([",", "\r\n", "\r", "\n"], StringSplitOptions.TrimEntries);
 
     /// <summary>The words between the commas of one line.</summary>
     public static string[] Words(string line) =>

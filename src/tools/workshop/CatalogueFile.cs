@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace LetrasViajeras.Tools;
@@ -8,14 +7,13 @@ sealed class CatalogueFile
 {
     const char ByteOrderMark = '\uFEFF';
 
-    readonly string path;
     readonly List<Line> lines = [];
 
     public CatalogueFile(string path)
     {
-        this.path = path;
+        Path = path;
         // Decoded by hand, because the usual readers drop a byte order mark and hide the line ends.
-        foreach (var text in Encoding.UTF8.GetString(File.ReadAllBytes(path)).Split('\n'))
+        foreach (var text in TextFiles.Decode(File.ReadAllBytes(path), path).Split('\n'))
         {
             var record = Parse(text.TrimStart(ByteOrderMark), lines.Count + 1);
             lines.Add(new(record) { Text = text, Saved = record is null ? "" : Catalogue.ToLine(record) });
@@ -23,9 +21,13 @@ sealed class CatalogueFile
         Records = Catalogue.InPlayingOrder(lines.Select(line => line.Record).OfType<Puzzle>());
     }
 
+    public string Path { get; }
     public List<Puzzle> Records { get; }
 
     public int ChangedCount => lines.Count(line => line.IsChanged);
+
+    /// <summary>The records that differ from the file, new ones included.</summary>
+    public IEnumerable<Puzzle> Changed => lines.Where(line => line.IsChanged).Select(line => line.Record!);
 
     /// <summary>The records from <paramref name="first"/> to <paramref name="last"/>, counted from 1.</summary>
     public List<Puzzle> Range(int first, int last) =>
@@ -45,6 +47,19 @@ sealed class CatalogueFile
         lines.Insert(lines.Count - 1, new(record));
     }
 
+    /// <summary>Puts a record back as it was edited: over the record of its name, or after the last one.</summary>
+    public void Restore(Puzzle edited)
+    {
+        if (Records.Find(record => record.name == edited.name) is not { } record)
+            Append(edited);
+        else
+        {
+            // Field by field, since the selection and the preview hold the record itself.
+            foreach (var field in typeof(Puzzle).GetFields())
+                field.SetValue(record, field.GetValue(edited));
+        }
+    }
+
     public void Save()
     {
         var changed = lines.Where(line => line.IsChanged).ToDictionary(line => line, line => Catalogue.ToLine(line.Record!));
@@ -52,7 +67,7 @@ sealed class CatalogueFile
             return;
 
         var texts = lines.ConvertAll(line => changed.TryGetValue(line, out var json) ? json + line.CarriageReturn : line.Text);
-        Files.WriteAtomically(path, string.Join('\n', texts));
+        Files.WriteAtomically(Path, string.Join('\n', texts));
         foreach (var (line, json) in changed)
             (line.Text, line.Saved) = (json + line.CarriageReturn, json);
     }
@@ -65,7 +80,7 @@ sealed class CatalogueFile
         }
         catch (JsonException error)
         {
-            throw new InputException($"{path}:{lineNumber}: not a level record: {error.Message}");
+            throw new InputException($"{Path}:{lineNumber}: not a level record: {error.Message}");
         }
     }
 

@@ -21,11 +21,15 @@ sealed class WorkFolder(string root)
     public string readFileIntoString(string FileName)
     {
         if (Has(FileName))
-            return File.ReadAllText(PathOf(FileName)).Normalize();
+            return Read(FileName);
         Log.Info("not exist..." + PathOf(FileName));
         missing.Add(FileName);
         return "";
     }
+
+    /// <summary>The text of a file that must be there, with each accented letter as one character.</summary>
+    public string Read(string name) =>
+        Has(name) ? TextFiles.Read(PathOf(name), name).Normalize() : throw new InputException(name + " is not exist");
 
     /// <summary>A missing input reads as empty and the job goes on, but the job must not then pass for a success.</summary>
     public InputException? TakeMissingInputs()
@@ -37,8 +41,12 @@ sealed class WorkFolder(string root)
 
     public void Write(string name, string text)
     {
+        var path = PathOf(name);
         Directory.CreateDirectory(Root);
-        Files.WriteAtomically(PathOf(name), text);
+        // The file is written beside itself first, and that hidden name would only puzzle the author.
+        if (!Directory.Exists(Path.GetDirectoryName(path)))
+            throw new InputException($"There is no folder {Path.GetRelativePath(Root, Path.GetDirectoryName(path)!)} in {Root}.");
+        Files.WriteAtomically(path, text);
     }
 
     public void WriteLines(string name, IEnumerable<string> lines) =>

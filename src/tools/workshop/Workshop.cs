@@ -18,6 +18,16 @@ sealed class Workshop(ContentFolder content, WorkFolder data)
 
     public int ChangedCount => (regular?.ChangedCount ?? 0) + (daily?.ChangedCount ?? 0);
 
+    /// <summary>The records that an earlier window kept beside the catalogues, since it ended without saving them.</summary>
+    public List<UnsavedRecords> Kept => [.. new[] { Regular, Daily }.Select(file => new UnsavedRecords(file)).Where(kept => kept.AreKept)];
+
+    /// <summary>Keeps the changed records beside their catalogues, and answers what it wrote.</summary>
+    public IEnumerable<(string Path, int Records)> KeepUnsaved() =>
+        from file in new[] { regular, daily }.OfType<CatalogueFile>()
+        where file.ChangedCount > 0
+        let kept = new UnsavedRecords(file)
+        select (kept.Path, kept.Keep());
+
     public void Save()
     {
         regular?.Save();

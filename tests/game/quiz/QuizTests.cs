@@ -20,6 +20,17 @@ public sealed class QuizTests
     }
 
     [Theory]
+    [InlineData(80, 80)]
+    [InlineData(0, 50)]
+    [InlineData(-150, 50)]
+    public void A_prize_of_no_coins_or_fewer_keeps_the_default(int remote, int prize)
+    {
+        using var game = Player.AtLevel(20).WithRemoteConfig(PrizeAmountKey, remote).Launch();
+
+        Assert.Equal((prize, 2 * prize), (PrizeAmount, RewardedPrizeAmount));
+    }
+
+    [Theory]
     [InlineData(0, 0, 3)]
     [InlineData(3, 3, 6)]
     [InlineData(10, 6, 11)]

@@ -76,13 +76,27 @@ public class JobCommandsTests
     }
 
     [Fact]
-    public void Retitling_saves_the_chosen_records()
+    public void Extra_words_are_read_in_Spanish_from_lines_as_the_spelled_words_job_writes_them()
     {
-        using var desk = new Desk(Casa(), Sol());
+        using var desk = new Desk(Level("LINA", "LINA 0 0 h"));
+        desk["in.txt"] = "lina, nail, ala\nni";
+
+        Succeeds(desk, "extra-words in.txt out.txt");
+
+        Assert.Equal("LINA => NAIL, NI\n", desk["out.txt"]);
+    }
+
+    [Fact]
+    public void Retitling_saves_the_chosen_records_and_keeps_their_city_name()
+    {
+        var moscow = Sol();
+        (moscow.puzzleUpperLevel, moscow.puzzleUpperDisplay) = ("MOSCOW", "MOSCÚ");
+        using var desk = new Desk(Casa(), moscow);
 
         Succeeds(desk, "retitle --from 2");
 
         Assert.Equal(["", "CASCO ANTIGUO 1"], desk.Levels.Select(level => level.puzzleName));
+        Assert.Equal("MOSCÚ", desk.Levels[1].puzzleUpperDisplay);
     }
 
     [Fact]
@@ -98,8 +112,25 @@ public class JobCommandsTests
     }
 
     [Theory]
+    [InlineData("merge-lists", "tr1.txt")]
+    [InlineData("extra-words in.txt out.txt", "in.txt")]
+    [InlineData("unknown-words", "amsterdamvehongkongbutunhepsi.txt")]
+    public void A_list_that_is_not_UTF8_is_refused_at_its_first_bad_line(string command, string list)
+    {
+        using var desk = new Desk(Casa());
+        File.WriteAllBytes(desk.Workshop.Data.PathOf(list), Encoding.Latin1.GetBytes("sol\nazúcar\ncamión\n"));
+
+        var (exitCode, _, errors) = desk.Run(command.Split(' '));
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"{list}:2: not UTF-8", errors);
+        Assert.Equal([list], Directory.GetFiles(desk.Workshop.Data.Root).Select(Path.GetFileName));
+    }
+
+    [Theory]
     [InlineData("all-words out.txt --to 3", "within 1 to 2")]
     [InlineData("all-words ../out.txt", "not the name of a file in")]
+    [InlineData("all-words words/out.txt", "There is no folder words in ")]
     [InlineData("pair-words in.txt out.txt", "1 entries for 2 records")]
     [InlineData("cut-list 0", "The word length must be 3 to 7, not 0.")]
     [InlineData("cut-list 8", "The word length must be 3 to 7, not 8.")]
@@ -112,6 +143,7 @@ public class JobCommandsTests
 
         Assert.Equal(1, exitCode);
         Assert.Contains(problem, errors);
+        Assert.DoesNotContain(".tmp", errors);
         Assert.Equal(["in.txt"], Directory.GetFiles(desk.Workshop.Data.Root).Select(Path.GetFileName));
     }
 

@@ -54,6 +54,19 @@ public class ContentBuildTests
         Assert.Equal(before, File.ReadAllText(desk.Content.DictionaryPath));
     }
 
+    [Fact]
+    public void A_source_that_is_not_UTF8_is_named_with_the_line_of_its_first_bad_byte()
+    {
+        using var desk = WithSources();
+        var source = Path.Combine(desk.Content.Sources, "dictionary", "a.tsv");
+        File.WriteAllBytes(source, System.Text.Encoding.Latin1.GetBytes("mar\tm\t1\t\tAgua.\n\nazúcar\tm\t1\t\tDulce.\n"));
+
+        var (exitCode, _, errors) = desk.Run("build-content");
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("a.tsv:3: not UTF-8", errors);
+    }
+
     [Theory]
     [InlineData("city\tROME\tROMA\nsection\trome1\tFORO\t#112233", "journey.tsv:1: a city needs exactly 6 sections")]
     [InlineData("city\tROME\tROMA\nsection\trome2\tFORO\t#112233", "journey.tsv:2: the id")]

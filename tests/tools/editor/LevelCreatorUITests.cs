@@ -31,6 +31,16 @@ public class LevelCreatorUITests
         Assert.Equal(size, LevelCreatorUI.CellSize(new(1000, 1000), rows, columns), precision: 1);
 
     [Fact]
+    public void The_log_writes_sizes_with_a_decimal_point_whatever_the_game_speaks()
+    {
+        using var desk = new Desk(Sol());
+
+        desk.OpenWindow();
+
+        Assert.Contains("cell size 120:114.28571", desk.Logged);
+    }
+
+    [Fact]
     public void The_next_record_comes_with_how_often_its_words_were_used_and_the_last_one_stays()
     {
         using var desk = new Desk(Sol(), Casa(), Level("SOLA", "SOLA 0 0 h", "SOL 0 0 v", "ASA 0 3 v"));
@@ -70,7 +80,7 @@ public class LevelCreatorUITests
     [InlineData("Validate", "Liste Cikar", "AllPuzzleWords.txt", "MISA, (MIS), \nCASA, ASA, \n")]
     [InlineData("Batch", "Liste Cikar", "sonikisehirolmayanlar.txt", "MIS,ASA")]
     [InlineData("Batch", "In all levels", "sondortsehirolmayanlar.txt", "MIS,ASA")]
-    [InlineData("Batch", "Find extra words", "ikisehirtumkelimelerout.txt", "MISA, MIS => MAS\nCASA, ASA => \n")]
+    [InlineData("Batch", "Find extra words", "ikisehirtumkelimelerout.txt", "MISA, MIS => MAS, SIMA\nCASA, ASA => \n")]
     [InlineData("Batch", "Find spelled words", "LListof5Word.txt", "casas, saca\n")]
     public void A_button_writes_its_list(string page, string button, string file, string expected)
     {

@@ -25,6 +25,21 @@ public class LevelImporterTests
     }
 
     [Fact]
+    public void Spaces_typed_around_names_colours_and_ids_are_dropped()
+    {
+        using var desk = new Desk(Sol());
+        desk["in.json"] = Json(10);
+
+        var author = ImportFile(desk, "Add levels", $"2\nplaza, puerto \nFF0000, 00FF00\n S \n LIMA\nLima \n{Json(10)}\n");
+        Assert.Equal("11|PUERTO 1|00FF00|S2|LIMA|Lima", Titles(desk.Levels[10]));
+
+        author.Type("JSON file", " in.json").Type("Start index", " 12").Type("Section names", "río , mar")
+            .Type("Section colours", "0000FF , FFFF00").Type("Section id prefix", "q ").Type("City id", " QUITO")
+            .Type("City name", " Quito ").Click("Add as a city").Finish();
+        Assert.Equal("21|MAR 1|FFFF00|q2|QUITO|Quito", Titles(desk.Levels[20]));
+    }
+
+    [Fact]
     public void Updating_leaves_alone_what_a_line_says_to_ignore()
     {
         var (first, second) = (Sol(), Casa());
@@ -69,6 +84,18 @@ public class LevelImporterTests
         var author = ImportFile(desk, button, lines.Replace('|', '\n').Replace("JSON10", Json(10)).Replace("JSON1", Json(1)));
 
         Assert.StartsWith(message, author.Tools.Importer.NewInfoText.Text);
+        Assert.Equal(0, desk.Workshop.ChangedCount);
+    }
+
+    [Fact]
+    public void An_import_file_that_is_not_UTF8_is_refused()
+    {
+        using var desk = new Desk(Sol());
+        File.WriteAllBytes(desk.Workshop.Data.PathOf("in.txt"), Encoding.Latin1.GetBytes($"2\nmontaña\nFF0000\nS\nLIMA\nLima\n{Json(1)}\n"));
+
+        var author = desk.OpenWindow().Click("Import").Type("Import file", "in.txt").Click("Add levels").Finish();
+
+        Assert.StartsWith("in.txt:2: not UTF-8", author.Tools.Importer.NewInfoText.Text);
         Assert.Equal(0, desk.Workshop.ChangedCount);
     }
 

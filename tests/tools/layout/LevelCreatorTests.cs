@@ -40,9 +40,30 @@ public class LevelCreatorTests
         author.Finish();
 
         Assert.Equal([(4, 4), (4, 5), (5, 5), (5, 6)], sizes);
-        Assert.Equal("No layout found for PATA; left unchanged.", author.Status);
+        Assert.Equal("No layout found for PATA: OJO could not be placed; left unchanged.", author.Status);
         Assert.Equal(["CASA", "SOL"], desk.Levels.Select(level => level.FirstWord()));
         Assert.Equal(1, desk.Workshop.ChangedCount);
+    }
+
+    [Theory]
+    [InlineData("mariposas,sapo,luz", "MARIPOSAS: LUZ could not be placed", new[] { 8, 9, 9, 9, 9, 10 })]
+    [InlineData("electricista,cielo", "ELECTRICISTA: the words need more than 9 rows by 10 columns", new int[0])]
+    public void The_grid_grows_no_larger_than_the_board(string line, string failure, int[] sizes)
+    {
+        using var desk = new Desk(Casa());
+        var author = desk.OpenWindow().Type("Word lines", line).Click("Solve");
+        var creator = author.Tools.Creator;
+
+        var seen = new List<int>();
+        for (; author.Tools.Workshop.Jobs.Running is not null; author.Wait(frames: 1))
+        {
+            if (seen.Count == 0 || (seen[^2], seen[^1]) != (creator.row, creator.column))
+                seen.AddRange([creator.row, creator.column]);
+        }
+
+        Assert.Equal(sizes, seen);
+        Assert.Equal($"No layout found for {failure}; left unchanged.", author.Status);
+        Assert.Equal(0, desk.Workshop.ChangedCount);
     }
 
     [Theory]
@@ -101,8 +122,8 @@ public class LevelCreatorTests
         Assert.Contains(" Start TRYING TO SOLVE 6 7", desk.Logged);
         Assert.Equal(
             new[] { "7 7", "7 8", "7 9", "8 9", "8 10", "9 10" }.Select(size => $"TRYING TO SOLVE {size}"),
-            desk.Logged.Where(line => line.StartsWith("TRYING TO SOLVE ")).Take(6));
-        Assert.Equal("No layout found for record 1 (PATATAS); left unchanged.", author.Status);
+            desk.Logged.Where(line => line.StartsWith("TRYING TO SOLVE ")));
+        Assert.Equal("No layout found for record 1 (PATATAS): OJO could not be placed; left unchanged.", author.Status);
         Assert.Equal((0, false), (desk.Workshop.ChangedCount, author.Tools.Editor.trying));
     }
 }

@@ -48,6 +48,34 @@ public class PuzzleTesterTests
         Assert.Equal(findings, string.Join('|', Findings(desk)));
     }
 
+    [Theory]
+    [InlineData(9, 10, "")]
+    [InlineData(10, 11, "2=> a grid of 10 by 11 does not fit the board of 9 rows by 10 columns")]
+    [InlineData(9, 11, "2=> a grid of 9 by 11 does not fit the board of 9 rows by 10 columns")]
+    [InlineData(0, 3, "2=> a grid of 0 by 3 does not fit the board of 9 rows by 10 columns")]
+    [InlineData(200_000, 200_000, "2=> a grid of 200000 by 200000 does not fit the board of 9 rows by 10 columns")]
+    public void A_grid_that_the_board_cannot_show_is_reported_before_any_grid_is_made(int rows, int columns, string findings)
+    {
+        var level = Sol();
+        (level.rowCount, level.columnCount) = (rows, columns);
+        using var desk = new Desk(Titled(Casa(), level));
+
+        Assert.Equal(findings, string.Join('|', Findings(desk)));
+    }
+
+    [Theory]
+    [InlineData("#1F7A8C", "")]
+    [InlineData("1f7a8c", "")]
+    [InlineData(" 00FF00", "1 has the colour \" 00FF00\", which does not parse|2 has the colour \" 00FF00\", which does not parse")]
+    [InlineData("", "1 has the colour \"\", which does not parse|2 has the colour \"\", which does not parse")]
+    public void A_colour_that_does_not_parse_is_reported(string colour, string findings)
+    {
+        using var desk = new Desk(Titled(Casa(), Sol()));
+        desk.Levels.ForEach(level => level.LevelColor = colour);
+
+        Assert.Equal(findings, string.Join('|', Findings(desk)));
+    }
+
     [Fact]
     public void Found_words_and_words_outside_the_dictionary_are_reported()
     {
@@ -133,6 +161,7 @@ public class PuzzleTesterTests
         {
             (level.puzzleUpperLevel, level.puzzleUpperDisplay) = ("ROME", "ROMA");
             (level.puzzleLevel, level.puzzleName) = ($"rome{index % 54 / 9 + 1}", $"FORO {index % 9 + 1}");
+            level.LevelColor = "#1F7A8C";
         }
         return levels;
     }

@@ -28,16 +28,17 @@ public class CatalogueFileTests
     }
 
     [Theory]
-    [InlineData("{\"name\":")]
-    [InlineData("{\"name\":\"2\",\"PuzzleWords\":null}")]
-    public void A_line_that_is_no_record_is_named(string line)
+    [InlineData("{\"name\":\"2\",\"puzzleName\":\"A\xF1O 1\"}", "not UTF-8")]
+    [InlineData("{\"name\":", "not a level record")]
+    [InlineData("{\"name\":\"2\",\"PuzzleWords\":null}", "not a level record")]
+    public void A_line_that_is_no_record_is_named(string line, string problem)
     {
         using var desk = new Desk(Desk.Sol());
-        File.AppendAllText(desk.Content.CataloguePath(Catalogue.Regular), line);
+        File.AppendAllBytes(desk.Content.CataloguePath(Catalogue.Regular), Encoding.Latin1.GetBytes(line));
 
         var (exitCode, _, errors) = desk.Run("validate");
 
         Assert.Equal(1, exitCode);
-        Assert.Contains("GameData.jsonl:2: not a level record", errors);
+        Assert.Contains($"GameData.jsonl:2: {problem}", errors);
     }
 }

@@ -47,11 +47,15 @@ sealed class TestPuzzleRemoteConfigController : CloudConfigHolder<TestPuzzleRemo
         _firstTestLevel = values.Get(FirstLevelKey, _firstTestLevel);
         _levelFrequencyList = GapList(values, LevelFrequencyKey, _levelFrequencyList);
         _correctCountListForPrize = GapList(values, CorrectCountsForPrizeKey, _correctCountListForPrize);
-        _prizeAmount = values.Get(PrizeAmountKey, _prizeAmount);
+        _prizeAmount = Prize(values, _prizeAmount);
 
         foreach (var (key, value) in Defaults)
             Log.Info($"{key}:{value}");
     }
+
+    /// <summary>Like a gap list, a prize of no coins or fewer is a slip in the configuration, and is refused.</summary>
+    static int Prize(RemoteValues values, int current) =>
+        values.Get(PrizeAmountKey, current) is > 0 and var prize ? prize : RemoteValues.Refuse(PrizeAmountKey, current);
 
     static string GapList(RemoteValues values, string key, string current)
     {
