@@ -27,6 +27,9 @@ sealed partial class LevelManager : Controller<LevelManager>
     /// <summary>Whether the board is built and its last word not yet found.</summary>
     public bool IsPlaying => phase == Phase.Playing;
 
+    /// <summary>Whether a board or its wheel is in sight: from the board's start until it has left the finish screen.</summary>
+    public bool ShowsBoard { get; private set; }
+
     /// <summary>Carries whatever belongs to this board, in flight or in waiting. It is destroyed when the board is left.</summary>
     public Node Stage { get; private set; } = new();
 
@@ -71,7 +74,7 @@ sealed partial class LevelManager : Controller<LevelManager>
         DismissBoosters();
         Stage.Destroy();
         Flights.Destroy();
-        phase = Phase.Away;
+        (phase, ShowsBoard) = (Phase.Away, false);
         Hud.extraWordPanel.Vanish();
         DictionaryController.instance.HideDictionaryButton();
         CloseFinishLevel();
@@ -97,7 +100,7 @@ sealed partial class LevelManager : Controller<LevelManager>
     void BeginBoard()
     {
         LeaveBoard();
-        (Stage, phase, foundExtraWords) = (Layers.canvas.Add(new Node()), Phase.Building, []);
+        (Stage, phase, ShowsBoard, foundExtraWords) = (Layers.canvas.Add(new Node()), Phase.Building, true, []);
         Flights = Layers.gameplaypanel.Add(new Node { TakesPointer = false });
         DisableGamePlayButtons(true);
     }

@@ -22,6 +22,31 @@ public sealed class AdsInPlayTests
     }
 
     [Fact]
+    public void Room_for_the_banner_is_made_after_the_first_level_while_no_board_is_in_sight()
+    {
+        using var game = Player.New().Play().Swipe("OÍR").Wait(2.2f);
+        var board = LevelManager.instance;
+        var seen = new List<(bool Shown, float Wheel, float Grid)>();
+        Scene.Root.Run(Watch());
+
+        game.Swipe("RÍO").MoveOn().WaitForBoard();
+
+        Assert.Equal([430, 595], seen.Where(frame => frame.Shown).Select(frame => frame.Wheel).Distinct());
+        var jumps = seen.Zip(seen.Skip(1)).Where(pair => pair.First.Wheel != pair.Second.Wheel || pair.First.Grid != pair.Second.Grid);
+        Assert.All(jumps, pair => Assert.False(pair.First.Shown || pair.Second.Shown));
+
+        IEnumerator<Wait> Watch()
+        {
+            while (true)
+            {
+                var shown = board.ControlsPanel.LetterContainer.Scale > 0 || board.glg.Children.Any(cell => cell.Scale > 0);
+                seen.Add((shown, board.ControlsPanel.WorldPosition.Y, board.glg.WorldPosition.Y));
+                yield return Wait.Frame;
+            }
+        }
+    }
+
+    [Fact]
     public void Nothing_behind_a_full_screen_ad_takes_input_and_the_audio_ad_waits_for_the_interstitial()
     {
         using var game = Player.AtLevel(8).Play().ClosePopUps();
