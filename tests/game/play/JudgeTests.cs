@@ -37,6 +37,19 @@ public class JudgeTests
         Assert.NotNull(Sight.Pressable("bag"));
     }
 
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(2, "2")]
+    public void The_word_bag_counts_the_extra_words_again_after_a_restart_and_none_is_blank(int extras, string shown)
+    {
+        using var game = Player.AtLevel(400).Play();
+        game.ExtraWords[..extras].ForEach(word => game.Swipe(word));
+
+        game.Swipe(game.Level.PuzzleWords[0].word).Wait(2).Restart().Play();
+
+        Assert.Equal(shown, Board.Hud.WordBagCount.Text);
+    }
+
     [Fact]
     public void The_first_board_with_a_bonus_word_explains_it_once()
     {

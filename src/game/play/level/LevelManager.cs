@@ -119,7 +119,8 @@ sealed partial class LevelManager : Controller<LevelManager>
         Sounds.PlayGamePlayBG();
         setWordBagButton();
         AdsController.ShowBannerIfDue();
-        Hud.WordBagCount.Text = Progress.PuzzleIndexToSave == Snapshot.NoPuzzle ? "" : $"{foundExtraWords.Count}";
+        // An empty bag shows no count, resumed or not.
+        Hud.WordBagCount.Text = Progress.PuzzleIndexToSave == Snapshot.NoPuzzle || foundExtraWords.Count == 0 ? "" : $"{foundExtraWords.Count}";
         Hud.LevelNameText.Text = level.puzzleName;
         Stamps.DailyPuzzlesliderContainer.Active = IsDaily;
         FinishLevelPanel.ScoreText.Show(Progress.score);
