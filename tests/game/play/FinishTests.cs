@@ -58,6 +58,25 @@ public class FinishTests
     }
 
     [Fact]
+    public void A_button_in_sight_that_does_nothing_looks_dimmed()
+    {
+        using var game = Player.AtLevel(400).Play();
+        game.Swipe(game.ExtraWords[0]).Wait(1).Tap("bag").Wait(0.6f);
+        AssertHonest();
+
+        game.Tap("bag").Wait(0.6f).Solve().WaitForFinish().Wait(1);
+        AssertHonest();
+        Assert.Contains(GameManager.instance.SettingsButtonInMainScreen, Sight.Visible<Button>());
+
+        game.Tap("SIGUIENTE").WaitForBoard();
+        AssertHonest();
+
+        static void AssertHonest() => Assert.All(
+            Sight.Visible<Button>().Where(button => !button.Pressable),
+            button => Assert.NotEqual(Color.White, button.StateLook.Tint));
+    }
+
+    [Fact]
     public void Leaving_the_finish_screen_through_the_dictionary_gives_the_menu_its_buttons_back()
     {
         using var game = Player.AtLevel(5).Play().Solve().WaitForFinish().Wait(1);

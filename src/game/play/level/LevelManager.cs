@@ -95,7 +95,18 @@ sealed partial class LevelManager : Controller<LevelManager>
         cityFinishInfoPanel.cityFinishWatch2XButton.Clicked += OnCityFinishWatch2XButtonClicked;
     }
 
-    protected override void OnStart() => Run(ChooseShuffleButton());
+    protected override void OnStart()
+    {
+        // The level switches these off and leaves them in sight, on the finish screen and under the list of extra words.
+        Button[] switched =
+        [
+            SettingsButton, ShopButton, Hud.BackButton, Hud.LevelButton, Hud.ShuffleButton, Hud.WordBagButton,
+            DictionaryController.instance.dictionarybutton, DailyTaskController.instance.DailyTaskButtonInGame,
+        ];
+        foreach (var button in switched)
+            button.DimsUnclickable = true;
+        Run(ChooseShuffleButton());
+    }
 
     void BeginBoard()
     {
