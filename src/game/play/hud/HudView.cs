@@ -5,6 +5,11 @@ sealed class HudView : Node
 {
     public static readonly Vector2 PraiseHome = new(0, 100);
 
+    const float PraiseFontSize = 60, PraisePadding = 110;
+
+    /// <summary>The praise stands in for the level's name, between the gear and the coin counter.</summary>
+    const float PraiseWidest = 470;
+
     public readonly Button BackButton = Buttons.Glyph("back").At(Anchor.TopLeft, 90, Theme.TopRow).Scaled(0);
     public readonly Label LevelNameText = Labels.Light("", 44).Sized(460, 70).At(Anchor.Top, 0, Theme.TopRow);
     public readonly Button LevelButton = Buttons.Glyph("levels", Theme.RoundButton).At(Anchor.BottomLeft, 105, 300).Scaled(0);
@@ -34,13 +39,16 @@ sealed class HudView : Node
             ShuffleButton,
             WordBagButton.With(WordBagCount),
             WatchButtonInGame.With(WatchTimer),
-            new Node { CelebrationPanel.With(praise) }.At(Anchor.Bottom, 0, 700));
+            // Up in the top row, the praise is clear of the letters that fly from the bubble to the board.
+            new Node { CelebrationPanel.With(praise) }.At(Anchor.Top, 0, Theme.TopRow - PraiseHome.Y));
     }
 
     public void ShowPraise(string text)
     {
-        praise.Text = text;
-        CelebrationPanel.Sized(praise.TextSize.X + 110, 104).Active = true;
+        (praise.Text, praise.FontSize) = (text, PraiseFontSize);
+        if (praise.TextSize.X > PraiseWidest - PraisePadding)
+            praise.FontSize *= (PraiseWidest - PraisePadding) / praise.TextSize.X;
+        CelebrationPanel.Sized(praise.TextSize.X + PraisePadding, 104).Active = true;
     }
 
     public void ResetPraise()
