@@ -24,7 +24,10 @@ sealed class HudView : Node
     public readonly Label extraWordText = Labels.Body("", 40).Filling(36, 26, 36, 90);
     public readonly Box CelebrationPanel = new Box(Theme.Gold, Box.Pill) { Lip = (Theme.EdgeOf(Theme.Gold), 8) }.Hidden();
 
-    readonly Label praise = Labels.Dark("", 60);
+    /// <summary>Holds the praise. Up in the top row it is clear of the letters that fly from the bubble to the board.</summary>
+    public readonly Node PraiseSpot = new Node().At(Anchor.Top, 0, Theme.TopRow - PraiseHome.Y);
+
+    readonly Label praise = Labels.Dark("", PraiseFontSize);
 
     public HudView()
     {
@@ -39,12 +42,13 @@ sealed class HudView : Node
             ShuffleButton,
             WordBagButton.With(WordBagCount),
             WatchButtonInGame.With(WatchTimer),
-            // Up in the top row, the praise is clear of the letters that fly from the bubble to the board.
-            new Node { CelebrationPanel.With(praise) }.At(Anchor.Top, 0, Theme.TopRow - PraiseHome.Y));
+            PraiseSpot.With(CelebrationPanel.With(praise)));
     }
 
     public void ShowPraise(string text)
     {
+        // In front of the daily puzzle's stamp slider too, which stands in the same row.
+        Parent!.Add(PraiseSpot);
         (praise.Text, praise.FontSize) = (text, PraiseFontSize);
         if (praise.TextSize.X > PraiseWidest - PraisePadding)
             praise.FontSize *= (PraiseWidest - PraisePadding) / praise.TextSize.X;
