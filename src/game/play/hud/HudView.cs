@@ -8,7 +8,7 @@ sealed class HudView : Node
     const float PraiseFontSize = 60, PraisePadding = 110;
 
     /// <summary>The praise stands in for the level's name, between the gear and the coin counter.</summary>
-    const float PraiseWidest = 470;
+    const float PraiseWidest = 450;
 
     public readonly Button BackButton = Buttons.Glyph("back").At(Anchor.TopLeft, 90, Theme.TopRow).Scaled(0);
     public readonly Label LevelNameText = Labels.Light("", 44).Sized(460, 70).At(Anchor.Top, 0, Theme.TopRow);
