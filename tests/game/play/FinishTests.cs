@@ -98,8 +98,9 @@ public class FinishTests
 
         game.Tap(gift.CollectPlain).TapAt(gift.CollectPlain.Middle).TapAt(gift.CollectDouble.Middle);
         SectionGiftAnimator.instance.AnimateCollectedCoins(40);
+        Assert.False(game.WaitForAd().Ad!.IsVideo);
 
-        game.WaitUntil(() => game.Sees($"ESTAMBUL\n{Player.Levels[9].puzzleName}")).WaitForBoard();
+        game.CloseAd().WaitUntil(() => game.Sees($"ESTAMBUL\n{Player.Levels[9].puzzleName}")).WaitForBoard();
         Assert.Equal(("10", 220, "220"), (game.Level.name, game.Coins, game.CoinsShown));
     }
 
