@@ -42,7 +42,15 @@ sealed partial class Player
         return WaitForBoard();
     }
 
-    public Player WaitForBoard() => WaitUntil(() => Board.IsPlaying && Board.ControlsPanel.LetterContainer.Scale == 1, "a board").Wait(0.3f);
+    /// <summary>Waits for a board that is ready, closing the interstitials on the way: the game stands still under them.</summary>
+    public Player WaitForBoard()
+    {
+        while (WaitUntil(() => IsBoardReady || Ad is { IsVideo: false }, "a board").Ad is { IsVideo: false })
+            CloseAd();
+        return Wait(0.3f);
+    }
+
+    static bool IsBoardReady => Board.IsPlaying && Board.ControlsPanel.LetterContainer.Scale == 1;
 
     /// <summary>Where the finger goes to trace a word.</summary>
     public List<Vector2> PathOf(string word)
@@ -69,7 +77,10 @@ sealed partial class Player
     /// <summary>Waits for the finish screen to offer a way on: the next button, or the gift's plain collect.</summary>
     public Player WaitForFinish() => WaitUntil(() => ClosePopUps().WayOn is not null, "the finish screen");
 
-    public Player NextLevel() => WaitForFinish().Tap(WayOn!).WaitForBoard().ClosePopUps();
+    /// <summary>Leaves the finish screen by its next button, or by the section gift's.</summary>
+    public Player MoveOn() => WaitForFinish().Tap(WayOn!);
+
+    public Player NextLevel() => MoveOn().WaitForBoard().ClosePopUps();
 
     /// <summary>Closes whatever has opened over the screen by itself.</summary>
     public Player ClosePopUps()

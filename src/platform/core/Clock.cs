@@ -23,10 +23,11 @@ public static class Clock
 
     public static DateTime ToLocal(DateTimeOffset moment) => TimeZoneInfo.ConvertTime(moment, Source.LocalTimeZone).DateTime;
 
-    internal static void Advance(float seconds)
+    /// <param name="still">Game time stands still in this frame; only real time moves.</param>
+    internal static void Advance(float seconds, bool still = false)
     {
         Frame++;
         RealTime += RealDelta = seconds;
-        Time += Delta = seconds * Scale;
+        Time += Delta = still ? 0 : seconds * Scale;
     }
 }

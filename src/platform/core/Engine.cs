@@ -13,10 +13,15 @@ public sealed record EngineSetup(string DataFolder, Settings Settings)
 /// <summary>The frame loop. A host boots it, feeds it input and time, and shuts it down.</summary>
 public static class Engine
 {
-    static Engine() => PerRun.Track(typeof(Engine));
+    static readonly List<Node> Covers = [];
+
+    static Engine() => PerRun.Track(typeof(Engine), Covers.Clear);
 
     public static bool IsRunning { get; private set; }
     public static bool IsPaused { get; private set; }
+
+    /// <summary>Whether a cover stands the game still in this frame (<see cref="StandStillUnder"/>).</summary>
+    public static bool IsStandingStill { get; private set; }
     public static bool QuitRequested { get; private set; }
 
     /// <summary>Asked when the window is closed. Whoever answers false calls <see cref="Quit"/> when ready.</summary>
@@ -41,7 +46,9 @@ public static class Engine
     {
         if (IsPaused)
             return;
-        Clock.Advance(seconds);
+        Covers.RemoveAll(static cover => cover.IsDestroyed);
+        IsStandingStill = Covers.Count > 0;
+        Clock.Advance(seconds, IsStandingStill);
         MainThread.Drain();
         Scene.SwitchWhenLoaded();
         Component.StartPending();
@@ -70,6 +77,27 @@ public static class Engine
             return;
         IsPaused = false;
         Component.Tell(component => component.OnPause(false));
+    }
+
+    /// <summary>
+    /// Stands the game still for as long as <paramref name="cover"/> lives, as a phone stands an app still under a
+    /// full-screen ad: game time stops, and so do the routines, tweens and component frames of everything outside the
+    /// cover. The screen is still drawn, input delivered and sound mixed. Under the cover things go on, its tweens on real
+    /// time; a routine there counts time with <see cref="Wait.RealSeconds"/>, since game time does not move for it either.
+    /// </summary>
+    public static void StandStillUnder(Node cover) => Covers.Add(cover);
+
+    /// <summary>Whether <paramref name="node"/> gets its frame: always, but while the game stands still only under a cover.</summary>
+    internal static bool Runs(Node node)
+    {
+        if (!IsStandingStill)
+            return true;
+        for (var above = node; above is not null; above = above.Parent)
+        {
+            if (Covers.Contains(above))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Asks the host to shut down after this frame.</summary>

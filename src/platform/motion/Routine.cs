@@ -33,7 +33,10 @@ public sealed class Routine
     {
         All.RemoveAll(static routine => !routine.IsRunning);
         for (int i = 0, count = All.Count; i < count; i++)
-            All[i].Continue();
+        {
+            if (Engine.Runs(All[i].node))
+                All[i].Continue();
+        }
     }
 
     internal static IEnumerator<Wait> Delayed(float seconds, Action action)

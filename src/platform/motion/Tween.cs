@@ -80,7 +80,7 @@ public sealed class Tween
         {
             try
             {
-                if (All[i].IsRunning)
+                if (All[i].IsRunning && Engine.Runs(All[i].node))
                     All[i].Step();
             }
             catch (Exception error)
@@ -93,7 +93,7 @@ public sealed class Tween
 
     void Step()
     {
-        elapsed += Clock.Delta;
+        elapsed += Engine.IsStandingStill ? Clock.RealDelta : Clock.Delta;
         if (elapsed < 0)
             return;
         if (apply is null)

@@ -48,7 +48,7 @@ public abstract class Component
     {
         for (var i = 0; i < All.Count; i++)
         {
-            if (All[i] is not { running: true, started: false } component)
+            if (All[i] is not { running: true, started: false } component || !Engine.Runs(component.Node))
                 continue;
             component.started = true;
             Engine.Guard(component, static component => component.OnStart());
@@ -62,7 +62,7 @@ public abstract class Component
         anyDestroyed = false;
         for (var i = 0; i < All.Count; i++)
         {
-            if (All[i] is { running: true, started: true } component)
+            if (All[i] is { running: true, started: true } component && Engine.Runs(component.Node))
                 Engine.Guard(component, static component => component.OnFrame());
         }
     }

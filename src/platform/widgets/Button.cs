@@ -9,8 +9,11 @@ public class Button : Node
 
     public event Action? Clicked;
 
-    /// <summary>When false the button ignores presses but looks the same.</summary>
-    public bool Clickable { get; set; } = true;
+    /// <summary>When false the button ignores presses; it looks the same unless it <see cref="DimsUnclickable"/>.</summary>
+    public bool Clickable { get; set => Set(ref field, value); } = true;
+
+    /// <summary>When true the button also looks disabled while it is not clickable, as a control that stays in sight should.</summary>
+    public bool DimsUnclickable { get; set => Set(ref field, value); }
 
     /// <summary>When false the button ignores presses and looks disabled.</summary>
     public bool Interactable { get; set => Set(ref field, value); } = true;
@@ -25,7 +28,8 @@ public class Button : Node
 
     internal override bool HandlesPointer => true;
 
-    internal override (float Scale, Color Tint) StateLook => (held ? PressedScale : 1, Interactable || !Dims ? Color.White : Dimmed);
+    internal override (float Scale, Color Tint) StateLook =>
+        (held ? PressedScale : 1, (Interactable && (Clickable || !DimsUnclickable)) || !Dims ? Color.White : Dimmed);
 
     internal override void OnPointerDown(Vector2 position) => Set(ref held, Pressable);
 

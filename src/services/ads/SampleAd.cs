@@ -1,6 +1,9 @@
 namespace LetrasViajeras.Services;
 
-/// <summary>A sample ad that fills the screen. Nothing behind it takes input; its button or the back key closes it.</summary>
+/// <summary>
+/// A sample ad that fills the screen. Nothing behind it takes input, and the game stands still under it, as an app does
+/// under a phone's full-screen ad; its button or the back key closes it.
+/// </summary>
 sealed class SampleAd : Box, IModal
 {
     public const int VideoSeconds = 5;
@@ -24,6 +27,7 @@ sealed class SampleAd : Box, IModal
             new Label(sample.Line, 38, SystemLook.Quiet, Weight.SemiBold).Sized(960, 70).At(0, -165),
             CloseButton.With(new Box(SystemLook.Paper, Pill).Filling(), new Label(closeText, 40, SystemLook.Ink).Inset(16))));
         Input.Cancel();
+        Engine.StandStillUnder(this);
     }
 
     public bool IsVideo { get; private init; }

@@ -58,6 +58,25 @@ public class FinishTests
     }
 
     [Fact]
+    public void A_button_in_sight_that_does_nothing_looks_dimmed()
+    {
+        using var game = Player.AtLevel(400).Play();
+        game.Swipe(game.ExtraWords[0]).Wait(1).Tap("bag").Wait(0.6f);
+        AssertHonest();
+
+        game.Tap("bag").Wait(0.6f).Solve().WaitForFinish().Wait(1);
+        AssertHonest();
+        Assert.Contains(GameManager.instance.SettingsButtonInMainScreen, Sight.Visible<Button>());
+
+        game.Tap("SIGUIENTE").WaitForBoard();
+        AssertHonest();
+
+        static void AssertHonest() => Assert.All(
+            Sight.Visible<Button>().Where(button => !button.Pressable),
+            button => Assert.NotEqual(Color.White, button.StateLook.Tint));
+    }
+
+    [Fact]
     public void The_dictionary_closed_over_the_finish_screen_returns_to_it_and_its_next_button()
     {
         using var game = Player.AtLevel(5).Play().Solve().WaitForFinish().Wait(1);
@@ -80,8 +99,9 @@ public class FinishTests
 
         game.Tap(gift.CollectPlain).TapAt(gift.CollectPlain.Middle).TapAt(gift.CollectDouble.Middle);
         SectionGiftAnimator.instance.AnimateCollectedCoins(40);
+        Assert.False(game.WaitForAd().Ad!.IsVideo);
 
-        game.WaitUntil(() => game.Sees($"ESTAMBUL\n{Player.Levels[9].puzzleName}")).WaitForBoard();
+        game.CloseAd().WaitUntil(() => game.Sees($"ESTAMBUL\n{Player.Levels[9].puzzleName}")).WaitForBoard();
         Assert.Equal(("10", 220, "220"), (game.Level.name, game.Coins, game.CoinsShown));
     }
 

@@ -37,6 +37,65 @@ public class JudgeTests
         Assert.NotNull(Sight.Pressable("bag"));
     }
 
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(2, "2")]
+    public void The_word_bag_counts_the_extra_words_again_after_a_restart_and_none_is_blank(int extras, string shown)
+    {
+        using var game = Player.AtLevel(400).Play();
+        game.ExtraWords[..extras].ForEach(word => game.Swipe(word));
+
+        game.Swipe(game.Level.PuzzleWords[0].word).Wait(2).Restart().Play();
+
+        Assert.Equal(shown, Board.Hud.WordBagCount.Text);
+    }
+
+    [Fact]
+    public void The_praise_stands_clear_of_the_flying_letters_and_of_the_buttons_beside_it()
+    {
+        using var game = Player.AtLevel(400).Play();
+        var praise = Board.Hud.CelebrationPanel;
+        var (praised, crossed) = (0, new List<string>());
+        Scene.Root.Run(Watch());
+
+        game.Solve().WaitForFinish();
+        Assert.True(praised > 0);
+        Assert.Empty(crossed);
+
+        praise.Scale = 1;
+        foreach (var text in Texts.Get("celeb_texts").Split(','))
+        {
+            Board.Hud.ShowPraise(text);
+            Assert.False(Overlap(praise, Board.SettingsButton) || Overlap(praise, Board.ShopButton), text);
+        }
+
+        IEnumerator<Wait> Watch()
+        {
+            while (true)
+            {
+                if (praise.ActiveInScene)
+                {
+                    praised++;
+                    var flying = Layers.gameplaypanel.Descendants().OfType<LetterTile>().Where(letter => letter is not BoardCell);
+                    crossed.AddRange(flying.Where(letter => Overlap(praise, letter)).Select(letter => letter.Letter.Text));
+                }
+                yield return Wait.Frame;
+            }
+        }
+
+        static bool Overlap(Node a, Node b)
+        {
+            var ((aLow, aHigh), (bLow, bHigh)) = (Corners(a), Corners(b));
+            return aLow.X < bHigh.X && bLow.X < aHigh.X && aLow.Y < bHigh.Y && bLow.Y < aHigh.Y;
+        }
+
+        static (Vector2 Low, Vector2 High) Corners(Node node)
+        {
+            var (one, other) = (node.ToWorld(-node.Pivot * node.Size), node.ToWorld((Vector2.One - node.Pivot) * node.Size));
+            return (Vector2.Min(one, other), Vector2.Max(one, other));
+        }
+    }
+
     [Fact]
     public void The_first_board_with_a_bonus_word_explains_it_once()
     {

@@ -97,6 +97,47 @@ public sealed class ComponentTests : IDisposable
         Assert.False(kept.IsDestroyed);
     }
 
+    [Fact]
+    public void The_game_stands_still_under_a_cover_and_the_cover_goes_on_in_real_time()
+    {
+        var game = Scene.Root.Add(new Node());
+        game.Attach(new Probe("game"));
+        var ticks = new List<string>();
+        game.Run(Ticking("second", Wait.Seconds(1)));
+        game.Run(Ticking("frame", Wait.Frame));
+        game.MoveTo(new(100, 0), 1);
+        box.Step();
+
+        var cover = Scene.Overlay.Add(new Node());
+        cover.Attach(new Probe("cover"));
+        cover.MoveTo(new(60, 0), 0.5f);
+        Engine.StandStillUnder(cover);
+        var (time, gameX) = (Clock.Time, game.X);
+        Heard.Clear();
+        ticks.Clear();
+        box.Wait(2);
+
+        Assert.Equal((time, gameX, 60f), (Clock.Time, game.X, cover.X));
+        Assert.Empty(ticks);
+        Assert.DoesNotContain(Heard, line => line.StartsWith("game"));
+        Assert.Contains("cover frame", Heard);
+
+        cover.Destroy();
+        box.Wait(1.1f);
+        Assert.Equal(100f, game.X);
+        Assert.Contains("second", ticks);
+        Assert.Contains("game frame", Heard);
+
+        IEnumerator<Wait> Ticking(string name, Wait wait)
+        {
+            while (true)
+            {
+                yield return wait;
+                ticks.Add(name);
+            }
+        }
+    }
+
     sealed class Probe(string name) : Component
     {
         protected override void OnCreate() => Heard.Add($"{name} create");

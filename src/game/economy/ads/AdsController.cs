@@ -49,9 +49,10 @@ sealed class AdsController : Controller<AdsController>
     static void SendWatched(RewardedVideoSource source) =>
         Outside.Get<IPlayAnalytics>().CustomEvent("WatchRV", new Dictionary<string, object> { [$"{source}"] = 1 });
 
+    /// <summary>The room is made while no board is in sight, so that nothing the player is looking at jumps.</summary>
     IEnumerator<Wait> MakeRoomAfterFirstLevel()
     {
-        yield return Wait.Until(() => GameDataController.instance.highestPuzzleIndex.Value != 0);
+        yield return Wait.Until(() => GameDataController.instance.highestPuzzleIndex.Value != 0 && !LevelManager.instance.ShowsBoard);
         AdjustLayoutForBanner();
     }
 

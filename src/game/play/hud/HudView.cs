@@ -5,6 +5,11 @@ sealed class HudView : Node
 {
     public static readonly Vector2 PraiseHome = new(0, 100);
 
+    const float PraiseFontSize = 60, PraisePadding = 110;
+
+    /// <summary>The praise stands in for the level's name, between the gear and the coin counter.</summary>
+    const float PraiseWidest = 450;
+
     public readonly Button BackButton = Buttons.Glyph("back").At(Anchor.TopLeft, 90, Theme.TopRow).Scaled(0);
     public readonly Label LevelNameText = Labels.Light("", 44).Sized(460, 70).At(Anchor.Top, 0, Theme.TopRow);
     public readonly Button LevelButton = Buttons.Glyph("levels", Theme.RoundButton).At(Anchor.BottomLeft, 105, 300).Scaled(0);
@@ -19,7 +24,10 @@ sealed class HudView : Node
     public readonly Label extraWordText = Labels.Body("", 40).Filling(36, 26, 36, 90);
     public readonly Box CelebrationPanel = new Box(Theme.Gold, Box.Pill) { Lip = (Theme.EdgeOf(Theme.Gold), 8) }.Hidden();
 
-    readonly Label praise = Labels.Dark("", 60);
+    /// <summary>Holds the praise. Up in the top row it is clear of the letters that fly from the bubble to the board.</summary>
+    public readonly Node PraiseSpot = new Node().At(Anchor.Top, 0, Theme.TopRow - PraiseHome.Y);
+
+    readonly Label praise = Labels.Dark("", PraiseFontSize);
 
     public HudView()
     {
@@ -34,13 +42,17 @@ sealed class HudView : Node
             ShuffleButton,
             WordBagButton.With(WordBagCount),
             WatchButtonInGame.With(WatchTimer),
-            new Node { CelebrationPanel.With(praise) }.At(Anchor.Bottom, 0, 700));
+            PraiseSpot.With(CelebrationPanel.With(praise)));
     }
 
     public void ShowPraise(string text)
     {
-        praise.Text = text;
-        CelebrationPanel.Sized(praise.TextSize.X + 110, 104).Active = true;
+        // In front of the daily puzzle's stamp slider too, which stands in the same row.
+        Parent!.Add(PraiseSpot);
+        (praise.Text, praise.FontSize) = (text, PraiseFontSize);
+        if (praise.TextSize.X > PraiseWidest - PraisePadding)
+            praise.FontSize *= (PraiseWidest - PraisePadding) / praise.TextSize.X;
+        CelebrationPanel.Sized(praise.TextSize.X + PraisePadding, 104).Active = true;
     }
 
     public void ResetPraise()

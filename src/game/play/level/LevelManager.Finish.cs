@@ -103,6 +103,7 @@ sealed partial class LevelManager
         HideControlsPanel();
         yield return Wait.For(clearGridAnimate());
         Stage.Run(clearGrid());
+        ShowsBoard = false;
         yield return Wait.For(BringInCity());
         yield return prizes is null ? Wait.Seconds(FinishStep) : Wait.For(HandOutPrizes(prizes));
 

@@ -27,6 +27,9 @@ sealed partial class LevelManager : Controller<LevelManager>
     /// <summary>Whether the board is built and its last word not yet found.</summary>
     public bool IsPlaying => phase == Phase.Playing;
 
+    /// <summary>Whether a board or its wheel is in sight: from the board's start until it has left the finish screen.</summary>
+    public bool ShowsBoard { get; private set; }
+
     /// <summary>Carries whatever belongs to this board, in flight or in waiting. It is destroyed when the board is left.</summary>
     public Node Stage { get; private set; } = new();
 
@@ -71,7 +74,7 @@ sealed partial class LevelManager : Controller<LevelManager>
         DismissBoosters();
         Stage.Destroy();
         Flights.Destroy();
-        phase = Phase.Away;
+        (phase, ShowsBoard) = (Phase.Away, false);
         Hud.extraWordPanel.Vanish();
         DictionaryController.instance.HideDictionaryButton();
         CloseFinishLevel();
@@ -92,12 +95,23 @@ sealed partial class LevelManager : Controller<LevelManager>
         cityFinishInfoPanel.cityFinishWatch2XButton.Clicked += OnCityFinishWatch2XButtonClicked;
     }
 
-    protected override void OnStart() => Run(ChooseShuffleButton());
+    protected override void OnStart()
+    {
+        // The level switches these off and leaves them in sight, on the finish screen and under the list of extra words.
+        Button[] switched =
+        [
+            SettingsButton, ShopButton, Hud.BackButton, Hud.LevelButton, Hud.ShuffleButton, Hud.WordBagButton,
+            DictionaryController.instance.dictionarybutton, DailyTaskController.instance.DailyTaskButtonInGame,
+        ];
+        foreach (var button in switched)
+            button.DimsUnclickable = true;
+        Run(ChooseShuffleButton());
+    }
 
     void BeginBoard()
     {
         LeaveBoard();
-        (Stage, phase, foundExtraWords) = (Layers.canvas.Add(new Node()), Phase.Building, []);
+        (Stage, phase, ShowsBoard, foundExtraWords) = (Layers.canvas.Add(new Node()), Phase.Building, true, []);
         Flights = Layers.gameplaypanel.Add(new Node { TakesPointer = false });
         DisableGamePlayButtons(true);
     }
@@ -116,7 +130,8 @@ sealed partial class LevelManager : Controller<LevelManager>
         Sounds.PlayGamePlayBG();
         setWordBagButton();
         AdsController.ShowBannerIfDue();
-        Hud.WordBagCount.Text = Progress.PuzzleIndexToSave == Snapshot.NoPuzzle ? "" : $"{foundExtraWords.Count}";
+        // An empty bag shows no count, resumed or not.
+        Hud.WordBagCount.Text = Progress.PuzzleIndexToSave == Snapshot.NoPuzzle || foundExtraWords.Count == 0 ? "" : $"{foundExtraWords.Count}";
         Hud.LevelNameText.Text = level.puzzleName;
         Stamps.DailyPuzzlesliderContainer.Active = IsDaily;
         FinishLevelPanel.ScoreText.Show(Progress.score);

@@ -1,4 +1,5 @@
 using LetrasViajeras.Services;
+using Pelka.PelkaLibs.AntiCheat.Core;
 
 namespace LetrasViajeras.Tests;
 
@@ -21,19 +22,73 @@ public sealed class AdsInPlayTests
     }
 
     [Fact]
-    public void Nothing_behind_the_interstitial_takes_input_and_the_audio_ad_waits_for_it()
+    public void Room_for_the_banner_is_made_after_the_first_level_while_no_board_is_in_sight()
     {
-        using var game = Player.AtLevel(8).Play().Solve().WaitForFinish().Tap("SIGUIENTE").WaitForAd().WaitForBoard();
+        using var game = Player.New().Play().Swipe("OÍR").Wait(2.2f);
+        var board = LevelManager.instance;
+        var seen = new List<(bool Shown, float Wheel, float Grid)>();
+        Scene.Root.Run(Watch());
 
-        game.Swipe(game.Level.PuzzleWords[0].word).Wait(2);
+        game.Swipe("RÍO").MoveOn().WaitForBoard();
+
+        Assert.Equal([430, 595], seen.Where(frame => frame.Shown).Select(frame => frame.Wheel).Distinct());
+        var jumps = seen.Zip(seen.Skip(1)).Where(pair => pair.First.Wheel != pair.Second.Wheel || pair.First.Grid != pair.Second.Grid);
+        Assert.All(jumps, pair => Assert.False(pair.First.Shown || pair.Second.Shown));
+
+        IEnumerator<Wait> Watch()
+        {
+            while (true)
+            {
+                var shown = board.ControlsPanel.LetterContainer.Scale > 0 || board.glg.Children.Any(cell => cell.Scale > 0);
+                seen.Add((shown, board.ControlsPanel.WorldPosition.Y, board.glg.WorldPosition.Y));
+                yield return Wait.Frame;
+            }
+        }
+    }
+
+    [Fact]
+    public void Nothing_behind_a_full_screen_ad_takes_input_and_the_audio_ad_waits_for_the_interstitial()
+    {
+        using var game = Player.AtLevel(8).Play().ClosePopUps();
+        AdsController.ShowRewarded();
+        game.WaitForAd().Swipe(game.Level.PuzzleWords[0].word).CloseAd().Wait(2);
         Assert.Empty(game.WordsOnBoard);
+
+        game.Solve().WaitForFinish().Tap("SIGUIENTE").WaitForAd().Wait(2);
         Assert.Null(game.AudioLogo);
 
-        game.Back().Wait(0.5f);
+        game.Back().WaitForBoard();
         Assert.Null(game.Ad);
         Assert.NotNull(game.AudioLogo);
-        Assert.True(LevelManager.instance.IsPlaying);
         Assert.Contains("ce_interstitial_onnext", game.Box.Events);
+    }
+
+    /// <summary>On a phone a full-screen ad covers an app that stands still until it closes; so does the game here.</summary>
+    [Fact]
+    public void The_game_stands_still_under_a_full_screen_ad_and_the_stamp_waits_for_it()
+    {
+        using var game = Player.AtLevel(54).Play().Solve().MoveOn().WaitForAd();
+        var city = GameDataController.instance.puzzleList[53].puzzleUpperLevel;
+        var played = PelkaTimer.Instance.SecondsPast.Value;
+
+        game.Wait(8);
+        Assert.NotNull(game.Ad);
+        Assert.Equal(played, PelkaTimer.Instance.SecondsPast.Value);
+        Assert.Null(StampDates.Of(city));
+        Assert.False(LevelManager.instance.IsPlaying);
+        Assert.False(SoundManager.instance.IsBgMusicPlaying());
+
+        game.CloseAd().Wait(1.5f);
+        Assert.Null(StampDates.Of(city));
+        game.WaitForBoard();
+        Assert.NotNull(StampDates.Of(city));
+        Assert.True(SoundManager.instance.IsBgMusicPlaying());
+        Assert.InRange(PelkaTimer.Instance.SecondsPast.Value - played, 2, 8);
+
+        AdsController.ShowRewarded();
+        played = PelkaTimer.Instance.SecondsPast.Value;
+        game.WatchVideo();
+        Assert.Equal(played, PelkaTimer.Instance.SecondsPast.Value);
     }
 
     [Theory]

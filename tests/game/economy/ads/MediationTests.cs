@@ -220,8 +220,10 @@ public sealed class MediationTests : IDisposable
         Assert.Equal([answer], bench.Answers);
     }
 
+    // With a second unit the next video is on at once, and the game stands still under it: the first video's late answer
+    // comes once that one has closed.
     [Theory]
-    [InlineData(true, 1, "Cancelled Rewarded")]
+    [InlineData(true, 1, "Rewarded Cancelled")]
     [InlineData(false, 1, "NotLoaded NotLoaded Cancelled")]
     [InlineData(false, 5.1f, "Rewarded NotLoaded Rewarded")]
     public void Asking_again_just_after_a_fallback_video_loses_no_answer(bool secondUnit, float watched, string answers)
