@@ -40,7 +40,22 @@ sealed class Audit
     public Audit(Player game)
     {
         (this.game, highest, coins, score) = (game, game.Highest, game.Coins, game.Score);
-        Scene.Spawn(new EveryFrame(Look, Hear));
+        Watch();
+    }
+
+    /// <summary>
+    /// Looks after every frame of this run, from outside the game, which stands still under a full-screen ad; and hears its
+    /// log. A run started later is looked at only once <see cref="Restarted"/> says so.
+    /// </summary>
+    void Watch()
+    {
+        var run = GameManager.instance;
+        game.Box.AfterFrame = _ =>
+        {
+            if (GameManager.instance == run)
+                Look();
+        };
+        Scene.Spawn(new Listener(Hear));
     }
 
     static LevelManager Board => LevelManager.instance;
@@ -73,7 +88,7 @@ sealed class Audit
     /// </summary>
     public void Restarted()
     {
-        Scene.Spawn(new EveryFrame(Look, Hear));
+        Watch();
         var before = unsettled.Count;
         Look();
         SoakFailure.Unless(!Preferences.HasKey(DrawnGiftKey), () => $"The daily gift of {dailyGift} drawn before the restart is still unpaid.");
@@ -177,12 +192,10 @@ sealed class Audit
         _ => 20,
     };
 
-    sealed class EveryFrame(Action look, Action<LogEntry> hear) : Component
+    sealed class Listener(Action<LogEntry> hear) : Component
     {
         protected override void OnCreate() => Log.Written += hear;
 
         protected override void OnDestroy() => Log.Written -= hear;
-
-        protected override void OnFrame() => look();
     }
 }
