@@ -27,6 +27,9 @@ sealed partial class LevelManager : Controller<LevelManager>
     /// <summary>Whether the board is built and its last word not yet found.</summary>
     public bool IsPlaying => phase == Phase.Playing;
 
+    /// <summary>Whether a daily board is out, from its build until it is left, its finish included.</summary>
+    public bool IsOnDailyBoard => IsDaily && phase != Phase.Away;
+
     /// <summary>Carries whatever belongs to this board, in flight or in waiting. It is destroyed when the board is left.</summary>
     public Node Stage { get; private set; } = new();
 
