@@ -4,7 +4,8 @@ namespace LetrasViajeras.Rig;
 
 /// <summary>
 /// A month on the headless clock, a start each morning: the day's gift, the daily puzzle with its stamps and monthly gifts,
-/// a few levels, and the day's tasks, against a <see cref="Tally"/> that counts them from the rules.
+/// a few levels, and the day's tasks, against a <see cref="Tally"/> that counts them from the rules. Now and then the
+/// clock jumps a day ahead, or is turned back by up to a week, and the game starts again: a day already seen pays nothing.
 /// </summary>
 sealed class MonthOfDays
 {
@@ -19,7 +20,11 @@ sealed class MonthOfDays
     readonly Playthrough levels;
     int level = FirstLevel;
     int stars;
-    (int Gifts, int Doubled, int Stars, int Tasks) counts;
+
+    /// <summary>The latest day lived, and how many of the month's days have been.</summary>
+    DateOnly latest;
+    int livedDays;
+    (int Gifts, int Doubled, int Stars, int Tasks, int Skips, int Turns) counts;
 
     MonthOfDays(Player game, int seed)
     {
@@ -36,17 +41,33 @@ sealed class MonthOfDays
         var month = new MonthOfDays(game, seed);
         var first = new DateTime(2025, 3, 1, 9, 0, 0);
         for (var day = first; day.Month == first.Month && day.Day <= days; day = day.AddDays(1))
-            month.Live(day.AddMinutes(month.dice.Next(12 * 60)));
+        {
+            var morning = day.AddMinutes(month.dice.Next(12 * 60));
+            if (DateOnly.FromDateTime(day) <= month.latest)
+            {
+                month.Revisit(morning);
+                continue;
+            }
+
+            month.Live(morning);
+            var turn = month.dice.Next(5);
+            if (turn == 0 && day.AddDays(2) is var ahead && ahead.Month == first.Month && ahead.Day <= days)
+                month.Live(ahead.AddMinutes(month.dice.Next(12 * 60)), skipped: true);
+            else if (turn is 1 or 2)
+                month.Revisit(day.AddDays(-month.dice.Next(8)).AddMinutes(month.dice.Next(-9 * 60, 14 * 60)));
+        }
         game.Restart();
         month.tally.Check("at the month's end");
 
-        var (gifts, doubled, gained, tasks) = month.counts;
+        var (gifts, doubled, gained, tasks, skips, turns) = month.counts;
         SoakFailure.Unless(DailyMonth.TotalStars == month.stars, () => $"The month shows {DailyMonth.TotalStars} stars in place of {month.stars}.");
-        return $"{gifts} daily gifts ({doubled} doubled), {gained} stars, {tasks} tasks, levels {FirstLevel} to {month.level - 1}: {month.tally}";
+        return $"{gifts} daily gifts ({doubled} doubled), {gained} stars, {tasks} tasks, {skips} days skipped, {turns} days seen again, "
+            + $"levels {FirstLevel} to {month.level - 1}: {month.tally}";
     }
 
-    void Live(DateTime morning)
+    void Live(DateTime morning, bool skipped = false)
     {
+        (latest, livedDays, counts.Skips) = (DateOnly.FromDateTime(morning), livedDays + 1, counts.Skips + (skipped ? 1 : 0));
         game.On(morning).Restart();
         if (morning.Day > 1)
             TakeGift();
@@ -63,6 +84,24 @@ sealed class MonthOfDays
         }
         DoTasks(finished, found);
         tally.Check($"after the tasks of day {morning.Day}");
+    }
+
+    /// <summary>Starts on a clock turned back or forth to a day already lived, and finds nothing new: the game stays on the latest day.</summary>
+    void Revisit(DateTime turned)
+    {
+        game.On(turned).Restart().Wait(5);
+        SoakFailure.Unless(!game.DailyGift.IsOpen, () => $"The daily gift opened again with the clock at {turned:yyyy-MM-dd HH:mm}.");
+        var button = game.DailyButton;
+        SoakFailure.Unless(button.Day.Text == $"{latest.Day}" && button.FinishedIcon.IsVisible,
+            () => $"With the clock at {turned:yyyy-MM-dd HH:mm} the daily button shows day {button.Day.Text}, not the solved day {latest.Day}.");
+
+        game.Tap(button).Wait(1);
+        SoakFailure.Unless(game.DailyPanel.IsOpen && !LevelManager.instance.IsPlaying, () => $"The daily puzzle opened again with the clock at {turned:yyyy-MM-dd HH:mm}.");
+        game.Back().Wait(1).OpenTasks();
+        SoakFailure.Unless(!game.Sees("RECOGER"), () => $"A task offers its gift again with the clock at {turned:yyyy-MM-dd HH:mm}.");
+        game.Back().Wait(1);
+        tally.Check($"with the clock at {turned:yyyy-MM-dd HH:mm}");
+        counts.Turns++;
     }
 
     /// <summary>The gift opens by itself on the welcome screen of each new day.</summary>
@@ -125,7 +164,7 @@ sealed class MonthOfDays
         }
         tally.Coins += gift;
         var shown = game.WaitUntil(() => panel.Continue.IsReachable).Wait(1).PlayedDays;
-        SoakFailure.Unless(shown.GetValueOrDefault(today.Day, -1) == gained && shown.Count == today.Day,
+        SoakFailure.Unless(shown.GetValueOrDefault(today.Day, -1) == gained && shown.Count == livedDays,
             () => $"The calendar of day {today.Day} shows {string.Join(", ", shown)}, which should hold {gained} stars for the day.");
 
         game.Tap(panel.Continue).WaitUntil(() => game.Ad is not null || LevelManager.instance.IsPlaying, "the way back to the board");

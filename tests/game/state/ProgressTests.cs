@@ -91,12 +91,14 @@ public class ProgressTests
     [InlineData(19, "0", "0,1", "0")]
     [InlineData(19, "0", "0", "9")]
     [InlineData(5000, "0", "", "")]
+    [InlineData(20, "0", "", "")]
+    [InlineData(500, "0", "", "")]
     public void A_snapshot_that_makes_no_sense_is_dropped(int puzzle, string found, string hintWords, string hintLetters)
     {
         using var game = Player.AtLevel(20).WithPreference("PuzzleIndexToSave", puzzle).WithPreference("PuzzleWordIndexes", found)
             .WithPreference("HintWordIndexes", hintWords).WithPreference("HintWordCharcterIndexes", hintLetters).Play();
 
-        Assert.Equal(("20", 0), (game.Level.name, game.LettersOnBoard));
+        Assert.Equal(("20", 0, 19), (game.Level.name, game.LettersOnBoard, game.Highest));
     }
 
     [Fact]

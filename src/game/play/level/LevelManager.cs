@@ -30,6 +30,9 @@ sealed partial class LevelManager : Controller<LevelManager>
     /// <summary>Whether a board or its wheel is in sight: from the board's start until it has left the finish screen.</summary>
     public bool ShowsBoard { get; private set; }
 
+    /// <summary>Whether a daily board is out, from its build until it is left, its finish included.</summary>
+    public bool IsOnDailyBoard => IsDaily && phase != Phase.Away;
+
     /// <summary>Carries whatever belongs to this board, in flight or in waiting. It is destroyed when the board is left.</summary>
     public Node Stage { get; private set; } = new();
 

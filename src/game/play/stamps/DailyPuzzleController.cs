@@ -19,7 +19,8 @@ sealed class DailyPuzzleController : Controller<DailyPuzzleController>
 
     public void SaveCount() => Preferences.SetInt(CountKey, cathcedStampsCount);
 
-    public void RestoreCount() => cathcedStampsCount = Preferences.GetInt(CountKey);
+    /// <summary>Each stamp is caught by a word that fills its cell, so the board cannot hold more than its found words caught.</summary>
+    public void RestoreCount(int foundWords) => cathcedStampsCount = Math.Clamp(Preferences.GetInt(CountKey), 0, foundWords);
 
     public void SetSlider(Puzzle puzzle)
     {

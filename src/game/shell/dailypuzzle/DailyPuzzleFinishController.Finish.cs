@@ -3,8 +3,6 @@ namespace LetrasViajeras.Game;
 // From the last word to the monthly gift.
 sealed partial class DailyPuzzleFinishController
 {
-    Owed? unrecorded;
-
     /// <summary>The gift, or the spare stars' coins, not yet handed over. Leaving the board or the game pays them.</summary>
     int coinsDue;
     int PreTotalGainedStar;
@@ -17,7 +15,7 @@ sealed partial class DailyPuzzleFinishController
     /// <summary>Runs on the board's stage.</summary>
     public IEnumerator<Wait> OpenDailyGiftFinishPanelAfterFinish()
     {
-        unrecorded = Owed.Once(RecordToday, Level.Stage);
+        var unrecorded = Owed.Once(RecordToday, Level.Stage);
         Owed.Once(EndFinish, Level.Stage);
         var extraWordCoins = Level.OweExtraWordCoins();
         (Shell.ActiveScreen, Shell.backButtonDisabled) = (GameManager.Screens.DailyPuzzleFinsihScreen, true);

@@ -80,8 +80,9 @@ sealed partial class DailyPuzzleFinishController : Controller<DailyPuzzleFinishC
         if (!dailypuzzleactivation)
             yield break;
 
-        // A puzzle that has just been solved still belongs to the old day, and perhaps to the old month.
-        yield return Wait.Until(() => Timer.HasDate && unrecorded is not { IsPaid: false });
+        // A daily board counts for the day on which it was begun, and perhaps for that day's month, until it is left: a new
+        // day that came meanwhile would otherwise clear it and take its finish for its own.
+        yield return Wait.Until(() => Timer.HasDate && !Level.IsOnDailyBoard);
         currdate = Timer.currentDate;
         DailyMonth.Enter(currdate.Month);
         if (Preferences.GetInt(DayKey) != currdate.DayOfYear)

@@ -35,11 +35,15 @@ sealed partial class GameDataController
             .Write(Level.puzzleType);
     }
 
-    /// <summary>Restores the saved state and makes its puzzle the current one. A state that makes no sense is dropped.</summary>
+    /// <summary>
+    /// Restores the saved state and makes its puzzle the current one. A state that makes no sense is dropped, and so is a
+    /// regular level beyond the highest one reached, which would otherwise become the highest as it is played.
+    /// </summary>
     public void GetPuzzleState()
     {
         var saved = Snapshot.Read(Level.puzzleType);
-        if (!saved.Fits(Level.IsDaily ? DailyPuzzleList : puzzleList))
+        var isReached = Level.IsDaily || saved.PuzzleIndex <= highestPuzzleIndex;
+        if (!isReached || !saved.Fits(Level.IsDaily ? DailyPuzzleList : puzzleList))
         {
             if (saved.PuzzleIndex != Snapshot.NoPuzzle)
                 Log.Warning($"The saved state of puzzle {saved.PuzzleIndex} does not fit it and is dropped");
@@ -50,7 +54,7 @@ sealed partial class GameDataController
 
         if (Level.IsDaily)
         {
-            DailyPuzzleController.instance.RestoreCount();
+            DailyPuzzleController.instance.RestoreCount(saved.FoundWords.Distinct().Count());
             DailyPuzzleFinishController.instance.DailyPuzzleIndex = saved.PuzzleIndex;
         }
         else

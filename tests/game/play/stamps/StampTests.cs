@@ -38,6 +38,19 @@ public sealed class StampTests
         Assert.False(game.StampedCell!.IsLetterShown);
     }
 
+    [Theory]
+    [InlineData(9, "2")]
+    [InlineData(-4, "0")]
+    public void A_saved_count_holds_no_more_stamps_than_the_found_words_caught(int saved, string shown)
+    {
+        using var game = Player.AtLevel(20).WithPreference("LastSolvedDailyPuzzle", 71).WithPreference("DailyPuzzleState", 2)
+            .WithPreference("DailyPuzzleIndexToSave", 71).WithPreference("DailyPuzzleWordIndexes", "0,1")
+            .WithPreference("DailyPuzzleCathcedStampsCount", saved).PlayDaily();
+
+        Assert.Equal((2, shown), (game.WordsOnBoard.Count, game.StampSlider.cathcedStampsCountText.Text));
+        Assert.Equal(StampRules.Phases(game.Level.PuzzleWords.Count).Count(phase => int.Parse(shown) >= phase), Stamps.gainedStar);
+    }
+
     [Fact]
     public void A_hint_moves_the_stamp_without_counting_it()
     {

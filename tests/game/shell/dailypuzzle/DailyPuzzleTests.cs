@@ -130,6 +130,32 @@ public sealed class DailyPuzzleTests
         Assert.Equal(day != "28", game.DailyButton.NotiIcon.IsVisible);
     }
 
+    [Theory]
+    [InlineData("2025-03-12 23:50", "72", "13", "73")]
+    [InlineData("2025-03-31 23:40", "91", "1", "92")]
+    public void A_puzzle_played_across_midnight_counts_for_its_own_day_and_the_new_day_opens_once_the_board_is_left(
+        string begun, string puzzle, string nextDay, string nextPuzzle)
+    {
+        var date = DateTime.Parse(begun);
+        using var game = Player.AtLevel(20).On(date).WithPreference("LastSolvedDailyPuzzle", date.DayOfYear).WithPreference("DailyPuzzleState", 1)
+            .WithMonth(3, ",3", ",1").PlayDaily();
+        var first = game.Level.PuzzleWords[0].word;
+        game.Swipe(first).Wait(2);
+
+        game.Box.FrameSeconds = 1;
+        game.Wait(25 * 60);
+        game.Box.FrameSeconds = 1 / 60f;
+        Assert.Equal(puzzle, game.Level.name);
+        Assert.Equal([first], game.WordsOnBoard);
+
+        game.CatchStamps().Solve().WaitForMonthGift().Tap("RECOGER 25").Wait(1);
+        Assert.Equal([3, date.Day], game.PlayedDays.Keys);
+
+        game.Tap("CONTINUAR").CloseAd().WaitForBoard().Back().Wait(1);
+        Assert.Equal((nextDay, true), (game.DailyButton.Day.Text, game.DailyButton.NotiIcon.IsVisible));
+        Assert.Equal(nextPuzzle, game.PlayDaily().Level.name);
+    }
+
     [Fact]
     public void A_second_finish_in_one_run_has_its_stars_again()
     {

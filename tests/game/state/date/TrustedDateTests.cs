@@ -63,6 +63,57 @@ public sealed class TrustedDateTests
         Assert.Equal((box.Time.Now.Date, attempts), (Timer.currentDate.Date, Timer.tryingCount));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clock_turned_back_stays_on_the_latest_day_seen_unless_a_server_answers(bool hasServer)
+    {
+        using var server = new LoopbackServer(_ => WebAnswer.Ok("a page", Header));
+        using var box = new Sandbox();
+        if (hasServer)
+            box.Put(Settings.FileName, "Endpoints:Date", server.Address);
+        box.Time.Now = new(2025, 3, 13, 9, 0, 0);
+        Boot();
+        box.Quit();
+
+        box.Time.Now = new(2025, 3, 10, 18, 30, 0);
+        Boot();
+        Assert.Equal(new DateTime(2025, 3, 13), Timer.currentDate.Date);
+
+        if (hasServer)
+            box.WaitForBackground(() => Timer.currentDate == ServerTime);
+
+        void Boot()
+        {
+            box.Boot();
+            Scene.Load(_ => Scene.Spawn(new TimerController()));
+            box.Step();
+        }
+    }
+
+    [Fact]
+    public void Without_a_date_server_a_clock_turned_back_or_forth_brings_no_day_round_again()
+    {
+        using var game = Player.AtLevel(20).WithCoins(0).Launch().On(new(2025, 3, 13, 9, 0, 0)).Restart();
+        game.WaitUntil(() => game.DailyGift.IsOpen, "the gift").OpenDailyGift().Tap(game.DailyGift.CollectButton).Wait(2);
+        game.PlayDaily().Solve().WaitUntil(() => game.DailyPanel.Continue.IsReachable).Wait(1).Tap("CONTINUAR").CloseAd().WaitForBoard().Back();
+        game.OpenTasks().Tap("VER").WatchVideo().Wait(2).OpenTasks().Tap("RECOGER").Wait(3).Back().Wait(1);
+        var earned = (game.Coins, DailyMonth.TotalStars, Preferences.GetString("DailyPuzzlePlayedDays"));
+
+        foreach (var turned in (DateTime[])[new(2025, 3, 12, 9, 0, 0), new(2025, 2, 13, 8, 0, 0), new(2025, 3, 13, 20, 0, 0), new(2024, 3, 14, 9, 0, 0)])
+        {
+            game.On(turned).Restart().Wait(5);
+
+            Assert.False(game.DailyGift.IsOpen, $"{turned}");
+            Assert.Equal(("13", true), (game.DailyButton.Day.Text, game.DailyButton.FinishedIcon.IsVisible));
+            Assert.Equal(earned, (game.Coins, DailyMonth.TotalStars, Preferences.GetString("DailyPuzzlePlayedDays")));
+            Assert.NotEqual(0, Preferences.GetInt("DT_RewardedWatchedRewardedVideo"));
+        }
+
+        game.On(new(2025, 3, 14, 9, 0, 0)).Restart().WaitUntil(() => game.DailyGift.IsOpen, "the next day's gift");
+        Assert.True(game.DailyButton.NotiIcon.IsVisible);
+    }
+
     static Sandbox Start(LoopbackServer server, string network = "Healthy")
     {
         var box = new Sandbox().Put(Settings.FileName, "Endpoints:Date", server.Address).Put(Settings.FileName, "Services:Network", network);
