@@ -29,6 +29,8 @@ public static class Engine
 
     public static void Boot(EngineSetup setup)
     {
+        // A run that was never shut down still has the save's writer going, which would outlive its folder.
+        Preferences.Close();
         PerRun.Reset();
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = Device.Culture;
         Settings.Current = setup.Settings;
