@@ -82,6 +82,8 @@ sealed partial class LevelManager
     void MarkFound(int index)
     {
         level.PuzzleWords[index].isFound = true;
+        if (IsDaily)
+            Stamps.Catch(CellsOf(level.PuzzleWords[index]));
         SaveState();
     }
 
