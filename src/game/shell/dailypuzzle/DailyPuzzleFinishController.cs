@@ -80,8 +80,7 @@ sealed partial class DailyPuzzleFinishController : Controller<DailyPuzzleFinishC
         if (!dailypuzzleactivation)
             yield break;
 
-        // A puzzle that has just been solved still belongs to the old day, and perhaps to the old month.
-        yield return Wait.Until(() => Timer.HasDate && unrecorded is not { IsPaid: false });
+        yield return Wait.Until(() => Timer.HasDate);
         currdate = Timer.currentDate;
         DailyMonth.Enter(currdate.Month);
         if (Preferences.GetInt(DayKey) != currdate.DayOfYear)
