@@ -1,8 +1,9 @@
 namespace LetrasViajeras.Rig;
 
 /// <summary>
-/// Watches every frame of a run. Coins may only arrive against something that the player was seen to earn, and each thing
-/// is earned once. The amounts are written out here on purpose, apart from the game's own.
+/// Watches every frame of a run. Coins may only arrive against something that the player was seen to earn, each thing is
+/// earned once, and whatever was earned before a quit or a crash has been paid once the game has started again. The amounts
+/// are written out here on purpose, apart from the game's own.
 /// </summary>
 sealed class Audit
 {
@@ -32,14 +33,15 @@ sealed class Audit
     readonly HashSet<string> earned = [];
     readonly List<(string What, int Amount)> unsettled = [];
     readonly Dictionary<string, (int Value, int Changes)> days = [];
-    int highest, coins, score, allowance, stars, starGift, purchases, dailyGift = MostInADailyGift;
+    int highest, coins, score, allowance, stars, starGift, purchases, dailyGift = MostInADailyGift, recordedDays, spent;
     bool crashed;
     (string Name, int Number) visit = ("", 0);
+    HashSet<(int, int)> hinted = [];
     (Node Ad, double Began)? video;
 
     public Audit(Player game)
     {
-        (this.game, highest, coins, score) = (game, game.Highest, game.Coins, game.Score);
+        (this.game, highest, coins, score, recordedDays) = (game, game.Highest, game.Coins, game.Score, RecordedDays());
         Watch();
     }
 
@@ -67,30 +69,34 @@ sealed class Audit
         LookAtQuiz();
         LookAtVideo();
 
-        var gain = Math.Max(0, game.Coins - coins);
+        // Hints say what they charge, so that coins that arrive in the same frame are all counted.
+        var gain = game.Coins - coins + spent;
         SoakFailure.Unless(game.Coins >= 0, () => $"The balance is {game.Coins}.");
+        SoakFailure.Unless(gain >= 0, () => $"{-gain} coins went from the balance with no hint to pay for.");
         SoakFailure.Unless(gain <= allowance, () =>
             $"{gain} coins arrived, with {allowance} due for: {string.Join(", ", unsettled.Select(item => item.What))}.");
         SoakFailure.Unless(game.Score <= score, () => $"The score is {game.Score}, and {score} was earned.");
-        (coins, allowance) = (game.Coins, allowance - gain);
+        (coins, allowance, spent) = (game.Coins, allowance - gain, 0);
     }
 
-    /// <summary>What was earned and not yet saved is lost in a crash, and may be earned again. A drawn daily gift is saved.</summary>
-    public void Crashed()
-    {
-        earned.ExceptWith(unsettled.Select(item => item.What).Where(what => !what.StartsWith("gift of day")));
-        crashed = true;
-    }
+    /// <summary>A crash takes back what the quit behind it did. Everything earned before it was saved, and stays earned.</summary>
+    public void Crashed() => (crashed, spent) = (true, 0);
 
     /// <summary>
-    /// Quitting pays all that is due, so nothing is carried over but what the new run earned while it started, such as the
-    /// day's gift, which opens as soon as a video is ready.
+    /// Quitting or crashing loses nothing that was earned: by the time the game has started again it has all been paid, but
+    /// for what a video was only thought to bring. Nothing is carried over but what the new run earned while it started,
+    /// such as the day's gift, which opens as soon as a video is ready.
     /// </summary>
     public void Restarted()
     {
         Watch();
         var before = unsettled.Count;
         Look();
+        var (earlier, since) = (unsettled[..before], unsettled[before..]);
+        var unpaid = allowance - since.Sum(item => item.Amount);
+        var perhaps = earlier.Where(item => item.What.StartsWith("video")).Sum(item => item.Amount);
+        SoakFailure.Unless(unpaid <= perhaps, () =>
+            $"{unpaid} coins earned before the {(crashed ? "crash" : "quit")} were never paid, of: {string.Join(", ", earlier.Select(item => $"{item.What} ({item.Amount})"))}.");
         SoakFailure.Unless(!Preferences.HasKey(DrawnGiftKey), () => $"The daily gift of {dailyGift} drawn before the restart is still unpaid.");
         SoakFailure.Unless(crashed || game.Score == score, () => $"The score is {game.Score}, and {score} was earned.");
         unsettled.RemoveRange(0, before);
@@ -114,23 +120,30 @@ sealed class Audit
         allowance += amount;
     }
 
+    /// <summary>The days that this month's record of the daily puzzle holds.</summary>
+    static int RecordedDays() => Preferences.GetString("DailyPuzzleGainedStars").Count(letter => letter == ',');
+
     void Hear(LogEntry entry)
     {
         if (entry.Message.Contains("PurchaseProcessingResult"))
             Earn($"purchase {++purchases}", Products[entry.Message.Split('.')[^1]]);
+        if (entry.Message.StartsWith("A hint was charged "))
+            spent += int.Parse(entry.Message.Split(' ')[4]);
     }
 
     void LookAtLevels()
     {
         SoakFailure.Unless(game.Highest >= highest, () => $"The highest puzzle fell from {highest} to {game.Highest}.");
         if (Board is { HasLevel: true, IsDaily: false } && Board.level.name != visit.Name)
-            visit = (Board.level.name, visit.Number + 1);
+            (visit, hinted) = ((Board.level.name, visit.Number + 1), []);
 
-        // Starting another level forgets this one's words, and puts its coins back.
+        // Starting another level forgets this one's words, and puts its coins back. A hint's letter takes its cell's coin
+        // away; the hints are kept until the last word, which forgets them.
         if (Board is { HasLevel: true, IsDaily: false } && visit.Name == $"{highest + 1}")
         {
-            var words = Board.level.PuzzleWords;
-            foreach (var cell in CellsOf(words.Where(word => word.isBonusWord)).Intersect(CellsOf(words.Where(word => word.isFound))))
+            var (words, progress) = (Board.level.PuzzleWords, GameDataController.instance);
+            hinted.UnionWith(progress.HintWordIndexes.Zip(progress.HintWordCharcterIndexes, (word, letter) => words[word].CellOf(letter)));
+            foreach (var cell in CellsOf(words.Where(word => word.isBonusWord)).Intersect(CellsOf(words.Where(word => word.isFound))).Except(hinted))
                 Earn($"coin on {cell} of {visit}", 1);
         }
 
@@ -157,17 +170,22 @@ sealed class Audit
             Earn($"gift of day {giftDay}", dailyGift);
         }
 
-        var puzzleDay = DayOf("LastSolvedDailyPuzzle");
-        if (Board is { HasLevel: true, IsDaily: true } && Board.CheckGameOver())
-            Earn($"puzzle of day {puzzleDay}", Board.foundExtraWords.Count + (starGift = Tally.StarGift(stars, stars + 3)));
-        stars = Preferences.GetInt("TotalGainedStar");
+        // A daily puzzle's day, its stars and what they bring are recorded with its last word.
+        var (puzzleDay, days) = (DayOf("LastSolvedDailyPuzzle"), RecordedDays());
+        if (days > recordedDays && Board is { HasLevel: true, IsDaily: true })
+        {
+            var gained = int.Parse(Preferences.GetString("DailyPuzzleGainedStars").Split(',')[^1]);
+            Earn($"puzzle of day {puzzleDay}", Board.foundExtraWords.Count + (starGift = Tally.StarGift(stars, stars + gained)));
+        }
+        (recordedDays, stars) = (days, Preferences.GetInt("TotalGainedStar"));
     }
 
     /// <summary>A right answer wins the prize of the quiz, which is offered once a level.</summary>
     void LookAtQuiz()
     {
-        if (TestPuzzleManager.Instance.HasUnclaimedPrize)
-            Earn($"quiz prize on {visit}", QuizPrize);
+        var quiz = TestPuzzleManager.Instance;
+        if (quiz.HasUnclaimedPrize)
+            Earn($"quiz prize for right answer {quiz.TotalCorrectAnswerCount}", QuizPrize);
     }
 
     void LookAtVideo()

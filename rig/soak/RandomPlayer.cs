@@ -194,6 +194,9 @@ sealed class RandomPlayer
     void Crash()
     {
         replay.Add("crash and start again");
+
+        // The power fails after a frame: on the desktop every input is handled inside one, whose end hands the save over.
+        game.Box.Step();
         audit.Look();
         game.Box.Crash();
         audit.Crashed();

@@ -118,8 +118,8 @@ public sealed class QuizTests
 
     [Theory]
     [InlineData(true, 160)]
-    [InlineData(false, 0)]
-    public void Doubling_pays_only_for_a_whole_video(bool toTheEnd, int paid)
+    [InlineData(false, 80)]
+    public void Doubling_adds_the_rest_only_for_a_whole_video(bool toTheEnd, int paid)
     {
         using var game = Winner();
         var panel = game.Quiz.View.prizePanelController;

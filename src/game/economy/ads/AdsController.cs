@@ -22,10 +22,13 @@ sealed class AdsController : Controller<AdsController>
     /// <param name="interstitialCallback">Hears whether an ad was shown, once it has been closed.</param>
     public static void ShowInterstitialAds(Action<bool>? interstitialCallback) => MyAdManager.ShowInterstitial(interstitialCallback);
 
-    public static void ShowRewarded() => MyAdManager.ShowRewardedAd(static result =>
+    /// <param name="unrewarded">Hears that the video ended without a reward.</param>
+    public static void ShowRewarded(Action? unrewarded = null) => MyAdManager.ShowRewardedAd(result =>
     {
         if (result == AdManager.RewardedAdResult.Rewarded)
             instance.RewardUser();
+        else
+            unrewarded?.Invoke();
     });
 
     public bool IsRewardedVideoAvailable() => MyAdManager.IsRewardedAdReady;
@@ -68,8 +71,8 @@ sealed class AdsController : Controller<AdsController>
                 SendWatched(source);
                 break;
             case RewardedVideoSource.DailyPuzzle2X:
-                if (DailyPuzzleFinishController.instance.AfterDaily2XClosed())
-                    shop.AnimateCoin(2 * DailyPuzzleFinishController.instance.gifttogive);
+                if (DailyPuzzleFinishController.instance.AfterDaily2XClosed() is { } monthGift)
+                    shop.AnimateCoin(2 * monthGift.Amount, monthGift);
                 SendWatched(source);
                 RemoteConfigController.SendFirebaseData("ce_rewarded_daily_puzzle_end_double");
                 break;
@@ -81,7 +84,8 @@ sealed class AdsController : Controller<AdsController>
                 DailyTaskController.instance.AfterWatchVideo();
                 break;
             case RewardedVideoSource.TestPuzzle:
-                shop.AnimateCoin(TestPuzzleRemoteConfigController.RewardedPrizeAmount);
+                if (TestPuzzleManager.Instance.TakeUnclaimedPrize() > 0)
+                    shop.AnimateCoin(TestPuzzleRemoteConfigController.RewardedPrizeAmount);
                 RemoteConfigController.SendFirebaseData("c_correctword_rewarded");
                 break;
             case RewardedVideoSource.AfterShopPanelClosed:

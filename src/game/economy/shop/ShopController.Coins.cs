@@ -15,12 +15,13 @@ sealed partial class ShopController
     }
 
     /// <summary>Pays a reward: it is saved at once, and nine coins fly to the counter, which counts up as they land.</summary>
-    public Routine AnimateCoin(int coincount) => CoinFlight.Start(flight => FlyReward(flight, coincount));
+    /// <param name="saved">The part of the reward that was saved before, which the flight only shows.</param>
+    public Routine AnimateCoin(int coincount, Owed? saved = null) => CoinFlight.Start(flight => FlyReward(flight, coincount, saved));
 
-    IEnumerator<Wait> FlyReward(CoinFlight flight, int coincount)
+    IEnumerator<Wait> FlyReward(CoinFlight flight, int coincount, Owed? saved)
     {
         const int Coins = 9;
-        var reward = Owed.Coins(coincount, flight);
+        var reward = Owed.Coins(coincount - (saved?.Amount ?? 0), flight);
         yield return Wait.Seconds(0.5f);
 
         flight.Tally = Owed.ShownBalance;
@@ -31,6 +32,7 @@ sealed partial class ShopController
             yield return i < Coins - 1 ? Wait.Frame : Wait.Seconds(1);
         }
         reward.Settle();
+        saved?.Settle();
     }
 
     void FlyFromMiddle(CoinFlight flight, float worth, float size = CoinFlight.CoinSize, string icon = "coin")

@@ -66,6 +66,7 @@ abstract class Booster<T>(BoosterButton button, string freeUsesKey) : Controller
     IEnumerator<Wait> CountDown(CoinFlight flight)
     {
         ShopController.SaveCredit(-Cost);
+        Log.Info($"A hint was charged {Cost} coins");
         int left = GameDataController.instance.credit;
         yield return Wait.Frame;
         yield return Wait.For(flight.Animate(flight.Tally, left, 0.5f, coins => Level.ShopButton.Show(MathF.Ceiling(coins))));

@@ -84,6 +84,8 @@ sealed partial class LevelManager
     {
         level.PuzzleWords[index].isFound = true;
         Log.Info($"Found {level.PuzzleWords[index].word} on {Played}");
+        if (IsDaily)
+            Stamps.Catch(CellsOf(level.PuzzleWords[index]));
         SaveState();
     }
 

@@ -9,6 +9,9 @@ sealed class DailyPuzzleController : Controller<DailyPuzzleController>
 
     int[] phases = [];
 
+    /// <summary>The stamp that a found word has counted, which stays on its cell until the word's letter lands there.</summary>
+    Node? caught;
+
     public int cathcedStampsCount { get; private set; }
 
     /// <summary>The stars earned on the last daily board, 0 to 3.</summary>
@@ -32,7 +35,17 @@ sealed class DailyPuzzleController : Controller<DailyPuzzleController>
         (View.DailyPuzzleslider.Value, View.cathcedStampsCountText.Text) = (cathcedStampsCount, isFresh ? "" : $"{cathcedStampsCount}");
         foreach (var mark in View.Marks.Take(gainedStar))
             mark.SetStarForSavedState();
-        Owed.Once(KeepLastCatch, Level.Stage);
+        caught = null;
+    }
+
+    /// <summary>A stamp is the player's from the moment a word through it is found, and is counted, and saved with the word, then.</summary>
+    public void Catch(IEnumerable<BoardCell> cells)
+    {
+        if (cells.Select(cell => cell.Find(BoardCell.Stamp)).FirstOrDefault(stamp => stamp is not null && stamp != caught) is { } stamp)
+        {
+            caught = stamp;
+            CountStamp();
+        }
     }
 
     /// <summary>Gives one letter away, and lays the first stamp in the same word.</summary>
@@ -57,11 +70,14 @@ sealed class DailyPuzzleController : Controller<DailyPuzzleController>
         LayStamp(hidden.FindAll(Level.IsHidden));
     }
 
-    /// <summary>Counts the stamp on a cell and flies it to the counter.</summary>
+    /// <summary>Flies the stamp on a cell to the counter, and counts it unless its word has.</summary>
     public void AnimatePlaneSetNext(BoardCell g)
     {
-        CountStamp();
-        if (g.Find(BoardCell.Stamp) is not { } stamp)
+        var stamp = g.Find(BoardCell.Stamp);
+        if (stamp is null || stamp != caught)
+            CountStamp();
+        caught = null;
+        if (stamp is null)
             return;
         Level.Stage.Adopt(stamp).ScaleTo(View.Height * 0.5f / stamp.Width, 0.5f);
         stamp.FlyTo(View.cathcedStampsCountText, 0.35f).Then(() =>
@@ -91,15 +107,6 @@ sealed class DailyPuzzleController : Controller<DailyPuzzleController>
     {
         if (Array.IndexOf(phases, ++cathcedStampsCount) is >= 0 and var phase)
             gainedStar = phase + 1;
-    }
-
-    /// <summary>A stamp is the player's from the moment its word is found, even if the board is left before it lands.</summary>
-    void KeepLastCatch()
-    {
-        if (Level.level.PuzzleWords.Where(word => word.isFound).SelectMany(Level.CellsOf).Any(cell => cell.Remove(BoardCell.Stamp)))
-            CountStamp();
-        if (cathcedStampsCount != View.DailyPuzzleslider.Value)
-            SaveCount();
     }
 
     IEnumerator<Wait> UpdateSlider()

@@ -21,25 +21,36 @@ sealed class TestPuzzleEventHandler(SectionBackground gameplayBackground) : Comp
         TestPuzzleManager.OnPrizeClaimed -= OnPrizeClaimed;
     }
 
-    // The winning answer is already counted, so its prize would never be offered again.
-    protected override void OnQuit()
+    // A prize that was won is the player's even if the run ends before it is claimed, or while its double plays.
+    protected override void OnStart() => PayUnclaimedPrize();
+
+    protected override void OnQuit() => PayUnclaimedPrize();
+
+    static void PayUnclaimedPrize()
     {
-        if (Quiz.HasUnclaimedPrize)
-            ShopController.SaveCredit(TestPuzzleRemoteConfigController.PrizeAmount);
+        if (Quiz.TakeUnclaimedPrize() is > 0 and var prize)
+            ShopController.SaveCredit(prize);
     }
 
     static void OnTestStopped(int questionIndex) => AdsController.ShowBanner();
 
+    /// <summary>The video pays the doubled prize. One that ends without a reward leaves the plain prize, which is paid then.</summary>
     static void OnRewardedPrizeSelected(int rewardedPrizeAmount)
     {
         ShopController.instance.rewardedVideoSource = RewardedVideoSource.TestPuzzle;
-        AdsController.ShowRewarded();
+        AdsController.ShowRewarded(unrewarded: () => OnPrizeClaimed(TestPuzzleRemoteConfigController.PrizeAmount));
     }
 
-    static void OnPrizeClaimed(int prizeAmount) => ShopController.instance.AnimateCoin(prizeAmount);
+    static void OnPrizeClaimed(int prizeAmount)
+    {
+        if (Quiz.TakeUnclaimedPrize() is > 0 and var prize)
+            ShopController.instance.AnimateCoin(prize);
+    }
 
     void OnTestChallengeShown(int questionIndex)
     {
+        // A video that never answered has had a whole level to do so.
+        PayUnclaimedPrize();
         Quiz.SetBackgroundImage(gameplayBackground.Artwork);
         Quiz.testPuzzleAudioController.AudioSource.Volume = SoundManager.instance.soundVolumeValue;
         AdsController.HideBanner();

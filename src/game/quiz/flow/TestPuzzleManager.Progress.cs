@@ -11,6 +11,9 @@ sealed partial class TestPuzzleManager
     public const string TotalWrongAnswerCountKey = "testPuzzle.totalWrongAnswerCount";
     public const string AlreadyShownLevelsKey = "testPuzzle.alreadyShownLevels";
 
+    /// <summary>The coins of a prize that has been won and not yet paid, which no end of the run may lose.</summary>
+    public const string UnclaimedPrizeKey = "testPuzzle.unclaimedPrize";
+
     SafeInt? _totalCorrectAnswerCount;
     SafeInt? _totalWrongAnswerCount;
 
@@ -35,6 +38,17 @@ sealed partial class TestPuzzleManager
     }
 
     public int TotalSolvedTestCount => TotalCorrectAnswerCount + TotalWrongAnswerCount;
+
+    /// <summary>True from the winning answer until its prize is taken to be paid.</summary>
+    public bool HasUnclaimedPrize => Preferences.HasKey(UnclaimedPrizeKey);
+
+    /// <summary>Hands over the coins of a won prize, once: the caller pays them. Answers 0 when there is none.</summary>
+    public int TakeUnclaimedPrize()
+    {
+        var prize = Preferences.GetInt(UnclaimedPrizeKey);
+        Preferences.Delete(UnclaimedPrizeKey);
+        return prize;
+    }
 
     public static bool IsTimeToTest(int completedLevelIndex)
     {

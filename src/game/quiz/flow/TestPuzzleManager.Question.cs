@@ -101,6 +101,10 @@ sealed partial class TestPuzzleManager
             TotalCorrectAnswerCount++;
         else
             TotalWrongAnswerCount++;
+
+        // Saved with the answer that wins it: that answer is counted, and would never win again.
+        if (isCorrect && View.prizeSlider.IsWon)
+            Preferences.SetInt(UnclaimedPrizeKey, Preferences.GetInt(UnclaimedPrizeKey) + TestPuzzleRemoteConfigController.PrizeAmount);
         View.ShowMark(isCorrect);
         DisplayWord(isCorrect ? CorrectColor : WrongColor);
         Audio.PlaySound(isCorrect ? Audio.CorrectSound : Audio.WrongSound);

@@ -28,9 +28,6 @@ sealed partial class TestPuzzleManager(Node layer) : QuizSingleton<TestPuzzleMan
     /// <summary>True from the intro until the quiz starts to close.</summary>
     public bool IsActive { get; private set; }
 
-    /// <summary>True from the winning answer until one of the prize buttons is pressed.</summary>
-    public bool HasUnclaimedPrize => IsActive && View.prizeSlider.IsWon;
-
     public TestPuzzleData? _activeTestData { get; private set; }
 
     TestPuzzleAudioController Audio => testPuzzleAudioController;

@@ -3,19 +3,21 @@ namespace LetrasViajeras.Game;
 // From the last word to the monthly gift.
 sealed partial class DailyPuzzleFinishController
 {
-    /// <summary>The gift, or the spare stars' coins, not yet handed over. Leaving the board or the game pays them.</summary>
-    int coinsDue;
-    int PreTotalGainedStar;
+    /// <summary>The monthly gift, saved with the last word, until the player collects it or its double.</summary>
+    Owed? uncollected;
+
+    /// <summary>The coins of each star beyond a full slider, saved with the last word, which its flight shows landing.</summary>
+    readonly Queue<Owed> spareStars = [];
+
+    int PreTotalGainedStar, GainedStars;
 
     /// <summary>The coins of the monthly gift that the last finish reached; -1 when it reached none.</summary>
     public int gifttogive { get; private set; }
 
-    static int GainedStars => DailyPuzzleController.instance.gainedStar;
-
     /// <summary>Runs on the board's stage.</summary>
     public IEnumerator<Wait> OpenDailyGiftFinishPanelAfterFinish()
     {
-        var unrecorded = Owed.Once(RecordToday, Level.Stage);
+        RecordToday();
         Owed.Once(EndFinish, Level.Stage);
         var extraWordCoins = Level.OweExtraWordCoins();
         (Shell.ActiveScreen, Shell.backButtonDisabled) = (GameManager.Screens.DailyPuzzleFinsihScreen, true);
@@ -39,8 +41,7 @@ sealed partial class DailyPuzzleFinishController
         // A hint can end the board behind another panel, which names its own screen again as it closes.
         yield return Wait.Until(() => !Layers.Panels.Any(node => node is Panel { IsOpen: true }));
         (Shell.ActiveScreen, Shell.backButtonDisabled) = (GameManager.Screens.DailyPuzzleFinsihScreen, true);
-        OpenPanel(closable: false);
-        unrecorded.Settle();
+        OpenPanel(closable: false, PreTotalGainedStar);
         SetCalendar();
         if (GainedStars <= 0)
         {
@@ -59,8 +60,8 @@ sealed partial class DailyPuzzleFinishController
     {
         View.CollectButton.Clickable = false;
         Sounds.PlayButtonClick();
-        if (CloseGift())
-            ShopController.instance.AnimateCoin(gifttogive);
+        if (CloseGift() is { } gift)
+            ShopController.instance.AnimateCoin(gift.Amount, gift);
     }
 
     public void OnDailyPuzzleWatch2XButtonClicked()
@@ -72,25 +73,31 @@ sealed partial class DailyPuzzleFinishController
         RemoteConfigController.SendFirebaseData("_rewarded_daily_puzzle_end_double");
     }
 
-    /// <summary>Answers whether the gift was still there to be doubled.</summary>
-    public bool AfterDaily2XClosed() => CloseGift();
+    /// <summary>Hands over the gift, saved already, if it was still there to be doubled.</summary>
+    public Owed? AfterDaily2XClosed() => CloseGift();
 
+    /// <summary>
+    /// Saves the day, its stars, the month's total and the coins that they earn together with the last word, so that no end
+    /// of the run loses them or pays them twice. The panel then only shows them and counts up.
+    /// </summary>
     void RecordToday()
     {
+        GainedStars = DailyPuzzleController.instance.gainedStar;
         DailyMonth.Record(currdate.Day, GainedStars);
         PreTotalGainedStar = DailyMonth.TotalStars;
         var isFull = PreTotalGainedStar >= DailyMonth.FullStars;
         if (!isFull)
             DailyMonth.TotalStars += GainedStars;
         gifttogive = DailyMonth.GiftBetween(PreTotalGainedStar, DailyMonth.TotalStars);
-        coinsDue = isFull ? GainedStars * DailyMonth.CoinsPerSpareStar : Math.Max(gifttogive, 0);
+        uncollected = gifttogive > 0 ? Owed.Coins(gifttogive, Level.Stage) : null;
+        spareStars.Clear();
+        for (var star = 0; isFull && star < GainedStars; star++)
+            spareStars.Enqueue(Owed.Coins(DailyMonth.CoinsPerSpareStar, Level.Stage));
         Log.Info($"gift to give {gifttogive} PreTotalGainedStar {PreTotalGainedStar} TotalGainedStar {DailyMonth.TotalStars}");
     }
 
     void EndFinish()
     {
-        ShopController.SaveCredit(coinsDue);
-        coinsDue = 0;
         if (View.IsOpen)
             View.Close();
     }
@@ -135,23 +142,23 @@ sealed partial class DailyPuzzleFinishController
             star.MoveTo(Vector2.Zero, 0.25f).Then(() => star.After(0.2f, star.Destroy));
             Level.Stage.After(0.25f, () =>
             {
-                coinsDue -= DailyMonth.CoinsPerSpareStar;
-                ShopController.instance.AnimateCoin(DailyMonth.CoinsPerSpareStar);
+                if (spareStars.TryDequeue(out var coins))
+                    ShopController.instance.AnimateCoin(coins.Amount, coins);
             });
             yield return Wait.Seconds(1);
         }
         HidePuzzleFinishItemShowCalendar();
     }
 
-    /// <summary>Only the first call for a gift does anything, and its caller pays.</summary>
-    bool CloseGift()
+    /// <summary>Only the first call for a gift does anything, and its caller shows the gift landing.</summary>
+    Owed? CloseGift()
     {
-        if (coinsDue == 0)
-            return false;
-        coinsDue = 0;
+        if (uncollected is not { } gift)
+            return null;
+        uncollected = null;
         DailyFinishView.HidePopUp(View.GiftPanel);
         HidePuzzleFinishItemShowCalendar();
-        return true;
+        return gift;
     }
 
     void HidePuzzleFinishItemShowCalendar()

@@ -10,7 +10,7 @@ sealed partial class DailyPuzzleFinishController
     public void OpenDailyGiftFinishPanel()
     {
         Shell.ActiveScreen = GameManager.Screens.DailyPuzzleFinsihScreen;
-        OpenPanel(closable: true);
+        OpenPanel(closable: true, DailyMonth.TotalStars);
         SetCalendar();
         View.Calendar.Scale = 1;
         View.PlayDailyGift.Active = GetDailyPuzzleState() == DailyPuzzleState.Solved;
@@ -65,20 +65,21 @@ sealed partial class DailyPuzzleFinishController
     }
 
     /// <summary>Opens the panel with the month's name and slider, and nothing below them yet.</summary>
-    void OpenPanel(bool closable)
+    /// <param name="stars">The month's total to show, which a finish counts up from.</param>
+    void OpenPanel(bool closable, int stars)
     {
         foreach (var part in new[] { View.Calendar, View.Today, View.GiftPanel, View.ComeBackPanel })
             part.Vanish();
         (View.Cross.Active, View.Continue.Active, View.PlayDailyGift.Active) = (closable, false, false);
         View.MonthText.Text = $"{DailyMonth.NameOf(currdate)} {currdate.Year}";
-        SetStampPercentage();
+        SetStampPercentage(stars);
         View.Open();
     }
 
-    void SetStampPercentage()
+    void SetStampPercentage(int stars)
     {
-        View.ShowTotal(DailyMonth.TotalStars);
-        View.TotalGainedStarText.Active = DailyMonth.TotalStars < DailyMonth.FullStars;
+        View.ShowTotal(stars);
+        View.TotalGainedStarText.Active = stars < DailyMonth.FullStars;
     }
 
     void SetCalendar() => View.SetCalendar(currdate, DailyMonth.StarsByDay());

@@ -119,6 +119,8 @@ public sealed class AdsInPlayTests
         using var game = Player.AtLevel(20).WithCoins(10).Launch().ClosePopUps();
         var shop = ShopController.instance;
 
+        // A won quiz prize, which only its own video doubles.
+        Preferences.SetInt(TestPuzzleManager.UnclaimedPrizeKey, 50);
         shop.rewardedVideoSource = Enum.Parse<RewardedVideoSource>(asked);
         AdsController.ShowRewarded();
         game.WaitUntil(() => game.Ad is { IsVideo: true }, "a video").Wait(1);

@@ -18,10 +18,24 @@ public sealed class ConfirmedRewardTests
         },
         ["a claimed quiz prize"] = game =>
         {
-            game.WithPreference("HighestPuzzleIndex", 13).WithPreference("CurrentPuzzleIndex", 13).WithQuiz("1")
-                .WithRemoteConfig(Pelka.TestPuzzle.TestPuzzleRemoteConfigController.PrizeAmountKey, 80).Play().Answer(correctly: true)
-                .Press(game.Quiz.View.prizePanelController.rewardClaimButton);
+            QuizWinner(game).Press(game.Quiz.View.prizePanelController.rewardClaimButton);
             return 80;
+        },
+        ["a quiz prize that is won and not yet claimed"] = game =>
+        {
+            QuizWinner(game);
+            return 80;
+        },
+        ["a quiz prize whose double is being watched"] = game =>
+        {
+            QuizWinner(game).Press(game.Quiz.View.prizePanelController.rewardDoubleButton).Wait(2);
+            Assert.NotNull(game.Ad);
+            return 80;
+        },
+        ["the last word of a daily puzzle whose stars reach a monthly gift"] = game =>
+        {
+            game.WithMonth(14).PlayDaily().CatchStamps(StampRules.Phases(game.Level.PuzzleWords.Count)[2]).Solve();
+            return 50;
         },
         ["the last word of a section, with two extra words"] = game =>
         {
@@ -46,7 +60,13 @@ public sealed class ConfirmedRewardTests
         game.Box.Crash();
 
         Assert.Equal(10 + paid, game.Launch().Coins);
+        Assert.Equal(10 + paid, game.Restart().Coins);
     }
+
+    /// <summary>Answers the quiz at level 14 rightly, for a prize of 80.</summary>
+    static Player QuizWinner(Player game) =>
+        game.WithPreference("HighestPuzzleIndex", 13).WithPreference("CurrentPuzzleIndex", 13).WithQuiz("1")
+            .WithRemoteConfig(Pelka.TestPuzzle.TestPuzzleRemoteConfigController.PrizeAmountKey, 80).Play().Answer(correctly: true);
 
     [Fact]
     public void The_score_of_a_finished_level_is_saved_with_its_last_word()

@@ -23,8 +23,10 @@ public sealed class StampTests
         Assert.Equal((words.IndexOf(word), letter), StampRules.ChooseLetter(words));
     }
 
-    [Fact]
-    public void Caught_stamps_and_their_stars_survive_a_restart_even_in_mid_flight()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Caught_stamps_and_their_stars_survive_a_restart_or_a_crash_even_in_mid_flight(bool crash)
     {
         using var game = Player.AtLevel(20).PlayDaily();
         Assert.Equal(1, game.LettersOnBoard);
@@ -32,7 +34,10 @@ public sealed class StampTests
         game.CatchStamps(1);
         Assert.Equal(("1", 0), (game.StampSlider.cathcedStampsCountText.Text, Stamps.gainedStar));
 
-        game.SwipeStamp().Restart().PlayDaily();
+        game.SwipeStamp().Wait(0.1f);
+        if (crash)
+            game.Box.Crash();
+        (crash ? game : game.Quit()).PlayDaily();
         Assert.Equal(("2", 1), (game.StampSlider.cathcedStampsCountText.Text, Stamps.gainedStar));
         Assert.Equal([false, true, true], game.StampSlider.Marks.Select(mark => mark.Count.Text != ""));
         Assert.False(game.StampedCell!.IsLetterShown);

@@ -56,6 +56,7 @@ public sealed class DailyPuzzleTests
     {
         using var game = WithThreeStars(before);
         var panel = game.DailyPanel;
+        Assert.Equal((after, $"{before}"), (DailyMonth.TotalStars, game.WaitUntil(() => panel.IsOpen).DailyPanel.TotalGainedStarText.Text));
 
         game.WaitUntil(() => panel.Continue.IsReachable || panel.CollectButton.IsReachable).Wait(0.5f).Back();
         if (panel.CollectButton.IsReachable)
@@ -71,14 +72,20 @@ public sealed class DailyPuzzleTests
     }
 
     [Theory]
-    [InlineData(14, 0, 17, 50)]
-    [InlineData(14, 5, 17, 50)]
-    [InlineData(14, 9, 17, 50)]
-    [InlineData(50, 0, 50, 15)]
-    [InlineData(50, 5.2f, 50, 15)]
-    public void Closing_the_game_during_the_finish_loses_nothing_and_pays_once(int before, float seconds, int after, int coins)
+    [InlineData(14, 0, 17, 50, false)]
+    [InlineData(14, 5, 17, 50, false)]
+    [InlineData(14, 9, 17, 50, false)]
+    [InlineData(50, 0, 50, 15, false)]
+    [InlineData(50, 5.2f, 50, 15, false)]
+    [InlineData(14, 0.1f, 17, 50, true)]
+    [InlineData(14, 9, 17, 50, true)]
+    [InlineData(50, 0.1f, 50, 15, true)]
+    public void Closing_or_crashing_during_the_finish_loses_nothing_and_pays_once(int before, float seconds, int after, int coins, bool crash)
     {
-        using var game = WithThreeStars(before).Wait(seconds).Restart().Restart();
+        using var game = WithThreeStars(before).Wait(seconds);
+        if (crash)
+            game.Box.Crash();
+        (crash ? game.Launch() : game.Restart()).Restart();
 
         Assert.Equal((after, coins), (DailyMonth.TotalStars, game.Coins));
         Assert.Equal((",3,12", ",2,3"), (Preferences.GetString("DailyPuzzlePlayedDays"), Preferences.GetString("DailyPuzzleGainedStars")));
