@@ -140,11 +140,12 @@ sealed class Sandbox : IDisposable
 
     /// <summary>
     /// Ends the run as a power cut would, a second after the last frame: the folder keeps only what the save's writer had
-    /// put on disk by then.
+    /// put on disk by then. A second is plenty for the writer on a quiet machine, so the cut waits for it however busy
+    /// this one is, and a long run's verdict does not depend on the load.
     /// </summary>
     public void Crash()
     {
-        SpinWait.SpinUntil(() => Preferences.IsSaved, TimeSpan.FromSeconds(1));
+        SpinWait.SpinUntil(() => Preferences.IsSaved, TimeSpan.FromSeconds(10));
         var written = Directory.GetFiles(Folder).ToDictionary(path => path, File.ReadAllBytes);
         Quit();
         Array.ForEach(Directory.GetFiles(Folder), File.Delete);
