@@ -45,8 +45,11 @@ sealed class PelkaGdprManager : Component
     /// <summary>What every ad network is told: consent only where the player gave it, or where none is needed.</summary>
     public static bool HasUserConsent => Service.CanRequestAds;
 
-    /// <summary>The flow is over and no ad may be requested, so nothing should wait for one.</summary>
-    public static bool RefusesAds => _hasFlowEnded && !MayRequestAds;
+    /// <summary>
+    /// No ad may be requested and none will come by itself, so nothing should wait for one: the flow is over, or the player's
+    /// answer on file holds whatever the flow comes to.
+    /// </summary>
+    public static bool RefusesAds => !MayRequestAds && (_hasFlowEnded || Service.Status == ConsentStatus.Obtained);
 
     /// <summary>Raised on the main thread when the player has answered again from the privacy button.</summary>
     public static event Action? AnswerChanged;

@@ -161,6 +161,39 @@ public sealed class AdsInPlayTests
             && Outside.Get<IAudioAds>().HasUserConsent);
     }
 
+    /// <summary>Each kind of ad that the first eight levels bring, as the player who answered the first start's form meets it.</summary>
+    [Theory]
+    [InlineData("Rechazar", new string[0])]
+    [InlineData("Aceptar", new[] { "audio", "banner", "interstitial", "video" })]
+    public void The_first_levels_bring_ads_only_to_a_player_who_accepted_them(string answer, string[] kinds)
+    {
+        using var game = Player.AtLevel(1).WithSetting("Consent:Required", true).Launch().Tap(answer).Play();
+        var seen = new SortedSet<string>();
+        Scene.Root.Run(Watch());
+
+        for (var level = 1; level <= 8; level++)
+            game.Solve().NextLevel();
+
+        // The game stands still under an interstitial, and so does the watch: its closing is told by an event.
+        if (game.Box.Events.Contains("ce_interstitial_onnext"))
+            seen.Add("interstitial");
+        Assert.Equal(kinds, seen);
+
+        IEnumerator<Wait> Watch()
+        {
+            while (true)
+            {
+                if (game.SeesBanner)
+                    seen.Add("banner");
+                if (game.AudioLogo is not null)
+                    seen.Add("audio");
+                if (AdsController.instance.IsRewardedVideoAvailable())
+                    seen.Add("video");
+                yield return Wait.Frame;
+            }
+        }
+    }
+
     [Fact]
     public void The_doubled_section_gift_is_still_on_offer_after_a_video_left_early()
     {

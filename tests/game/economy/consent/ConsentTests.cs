@@ -71,7 +71,8 @@ public sealed class ConsentTests : IDisposable
         Start(web).Tap("Rechazar");
 
         Assert.False(Start(web).Sees("Tu privacidad") || MyAdManager.IsRewardedAdReady);
-        bench.Player.Tap(PlaceButton()).Tap("Aceptar");
+        bench.Player.Tap(PlaceButton()).Tap("Aceptar").Wait(1);
+        Assert.True(MyAdManager.IsRewardedAdReady);
 
         Start(web);
         Assert.True(MyAdManager.IsRewardedAdReady);

@@ -112,10 +112,14 @@ public sealed class DailyGiftTests
         Assert.True(game.DailyGift.IsOpen);
     }
 
-    [Fact]
-    public void A_player_who_refused_ads_gets_it_with_its_plain_collect()
+    /// <summary>A refusal on file counts from the start, even while the consent service has not answered.</summary>
+    [Theory]
+    [InlineData("Healthy")]
+    [InlineData("Stall")]
+    public void A_player_who_refused_ads_gets_it_with_its_plain_collect(string consent)
     {
-        using var game = Due().WithSetting("Consent:Required", true).WithPreference("AdConsent", 0).WithCoins(0).Launch();
+        using var game = Due().WithSetting("Consent:Required", true).WithPreference("AdConsent", 0).WithService("Consent", consent)
+            .WithCoins(0).Launch();
 
         game.OpenDailyGift().Wait(2.5f);
         Assert.False(game.DailyGift.DoubleCollectButton.IsReachable);
