@@ -106,6 +106,8 @@ public static partial class Preferences
 
         public static string? GetString(string key) => previous.Strings.GetValueOrDefault(key);
 
+        public static IEnumerable<string> StringKeys => previous.Strings.Keys;
+
         /// <summary>Takes an entry back from that copy into the store; says whether the copy had one.</summary>
         public static bool TakeBack(string key)
         {

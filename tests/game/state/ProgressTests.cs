@@ -32,7 +32,7 @@ public class ProgressTests
         var score = game.Score;
         game.Quit();
         File.Copy(game.Box.PathOf(Preferences.FileName), game.Box.PathOf(Preferences.BackupName), overwrite: true);
-        Garble(game, "CreditNew".Serialize(), Preferences.FileName, Preferences.BackupName);
+        Garble(game, "CreditNew".Serialize(), false, Preferences.FileName, Preferences.BackupName);
 
         game.Launch();
 
@@ -41,31 +41,43 @@ public class ProgressTests
     }
 
     [Theory]
-    [InlineData("HighestPuzzleIndexNew")]
-    [InlineData("CreditNew")]
-    public void A_damaged_number_is_taken_from_the_copy_before_the_last_save_and_that_copy_survives(string key)
+    [InlineData("HighestPuzzleIndexNew", false)]
+    [InlineData("CreditNew", false)]
+    [InlineData("HighestPuzzleIndexNew", true)]
+    public void A_damaged_number_is_taken_from_the_copy_before_the_last_save_and_that_copy_survives(string key, bool inItsName)
     {
         // Only the encoded entries hold the progress, in both copies: no legacy entry can stand in for them.
         using var game = Player.AtLevel(41).WithCoins(70).Launch();
         Array.ForEach(["HighestPuzzleIndex", "CurrentPuzzleIndex", "Score", "Credit"], Preferences.Delete);
         game.Quit();
         File.Copy(game.Box.PathOf(Preferences.FileName), game.Box.PathOf(Preferences.BackupName), overwrite: true);
-        Garble(game, key.Serialize());
+        Garble(game, key.Serialize(), inItsName);
 
         game.Launch().Wait(2).Restart();
         Assert.Equal((40, 70), (game.Highest, game.Coins));
 
         game.Quit();
-        Garble(game, key.Serialize());
+        Garble(game, key.Serialize(), inItsName);
         Assert.Equal((40, 70), (game.Launch().Highest, game.Coins));
     }
 
-    static void Garble(Player game, string name, params string[] files)
+    /// <summary>Garbles an entry's text, or else its name, which leaves the entry as good as missing.</summary>
+    static void Garble(Player game, string name, bool inItsName = false, params string[] files)
     {
         foreach (var file in files is [] ? [Preferences.FileName] : files)
         {
             var saved = JsonNode.Parse(File.ReadAllText(game.Box.PathOf(file)))!;
-            saved["strings"]![name] = "not base64!";
+            var strings = saved["strings"]!.AsObject();
+            if (inItsName)
+            {
+                var text = strings[name]!.GetValue<string>();
+                strings.Remove(name);
+                strings["not base64!"] = text;
+            }
+            else
+            {
+                strings[name] = "not base64!";
+            }
             File.WriteAllText(game.Box.PathOf(file), saved.ToJsonString());
         }
     }

@@ -25,6 +25,7 @@ static class SaveRepair
     {
         var damaged = Preferences.StringKeys.Where(IsEncodedKey).Where(key => !Decodes(Preferences.GetString(key)))
             .Where(key => Preferences.Previous.GetString(key) is { } earlier && Decodes(earlier))
+            .Concat(MissingEncoded())
             .Concat(NumberLists.Where(key => !IsNumberList(Preferences.GetString(key)) && IsNumberList(Preferences.Previous.GetString(key))))
             .Concat(WordLists.Where(key => !IsWordList(Preferences.GetString(key)) && IsWordList(Preferences.Previous.GetString(key))))
             .Concat(Preferences.StringKeys.Where(key => !Preferences.HasInt(key) && Preferences.Previous.HasInt(key)))
@@ -36,6 +37,10 @@ static class SaveRepair
         }
         Preferences.MarkChecked();
     }
+
+    // No encoded entry is ever deleted, so one that the earlier copy holds and this one lacks had its name garbled.
+    static IEnumerable<string> MissingEncoded() => Preferences.Previous.StringKeys
+        .Where(key => !Preferences.HasKey(key) && IsEncodedKey(key) && Decodes(Preferences.Previous.GetString(key)!));
 
     static bool IsEncodedKey(string name)
     {
