@@ -51,9 +51,10 @@ public class JudgeTests
     }
 
     [Fact]
-    public void The_praise_stands_clear_of_the_flying_letters_and_of_the_buttons_beside_it()
+    public void The_praise_stands_clear_of_the_flying_letters_and_of_the_buttons_beside_it_and_hides_the_name()
     {
-        using var game = Player.AtLevel(400).Play();
+        // A long name, wider than the shorter praises.
+        using var game = Player.AtLevel(271).Play();
         var praise = Board.Hud.CelebrationPanel;
         var (praised, crossed) = (0, new List<string>());
         Scene.Root.Run(Watch());
@@ -76,6 +77,8 @@ public class JudgeTests
                 if (praise.ActiveInScene)
                 {
                     praised++;
+                    if (Board.Hud.LevelNameText.IsVisible)
+                        crossed.Add(Board.Hud.LevelNameText.Text);
                     var flying = Layers.gameplaypanel.Descendants().OfType<LetterTile>().Where(letter => letter is not BoardCell);
                     crossed.AddRange(flying.Where(letter => Overlap(praise, letter)).Select(letter => letter.Letter.Text));
                 }

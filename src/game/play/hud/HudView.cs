@@ -53,6 +53,9 @@ sealed class HudView : Node
         if (praise.TextSize.X > PraiseWidest - PraisePadding)
             praise.FontSize *= (PraiseWidest - PraisePadding) / praise.TextSize.X;
         CelebrationPanel.Sized(praise.TextSize.X + PraisePadding, 104).Active = true;
+
+        // A long name is wider than a short praise, and would show at both its ends.
+        LevelNameText.Alpha = 0;
     }
 
     public void ResetPraise()
@@ -60,5 +63,6 @@ sealed class HudView : Node
         CelebrationPanel.CancelTweens();
         (CelebrationPanel.Position, CelebrationPanel.Scale, CelebrationPanel.Alpha) = (PraiseHome, 0.5f, 1);
         CelebrationPanel.Active = false;
+        LevelNameText.Alpha = 1;
     }
 }
