@@ -48,7 +48,7 @@ sealed class PositionTester : Component
             foreach (var (number, corner) in Corners.Index())
                 Log.Info($"World Corner {number} : {Text(node.ToWorld(node.Size * (corner - node.Pivot)))}");
         }
-        Log.Info($"World Corner {RightEdge(Node)} : {RightEdge(shopButton)}");
+        Log.Info(FormattableString.Invariant($"World Corner {RightEdge(Node)} : {RightEdge(shopButton)}"));
     }
 
     void GoToShopButton()

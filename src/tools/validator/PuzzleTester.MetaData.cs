@@ -27,13 +27,10 @@ sealed partial class PuzzleTester
             yield return $"{puzzle.name} has wrong level name number";
         if (!EndsInDigit(puzzle.puzzleName, index % Catalogue.LevelsPerSection + 1))
             yield return $"{puzzle.name} has wrong name number";
-        if (!HasColour(puzzle))
+        // Read as the game reads it, which paints a colour that does not parse black.
+        if (!puzzle.HasAccentColor())
             yield return $"{puzzle.name} has the colour \"{puzzle.LevelColor}\", which does not parse";
     }
-
-    /// <summary>Read as the game reads it, which paints a colour that does not parse black.</summary>
-    static bool HasColour(Puzzle puzzle) =>
-        Color.TryParse(puzzle.LevelColor is { Length: 6 } and not ['#', ..] ? $"#{puzzle.LevelColor}" : puzzle.LevelColor, out _);
 
     List<Puzzle>? BlockEndingAt(int index, int size) =>
         (index + 1) % size == 0 ? AllPuzzles.GetRange(index + 1 - size, size) : null;

@@ -74,14 +74,19 @@ sealed class CatalogueFile
 
     Puzzle? Parse(string text, int lineNumber)
     {
+        Puzzle? record;
         try
         {
-            return string.IsNullOrWhiteSpace(text) ? null : Catalogue.ParseLine(text);
+            record = string.IsNullOrWhiteSpace(text) ? null : Catalogue.ParseLine(text);
         }
         catch (JsonException error)
         {
             throw new InputException($"{Path}:{lineNumber}: not a level record: {error.Message}");
         }
+        // JSON lets a list hold null, and every tool reads each word of a record.
+        if (record is not null && record.PuzzleWords.Contains(null!))
+            throw new InputException($"{Path}:{lineNumber}: not a level record: null in place of a word.");
+        return record;
     }
 
     /// <summary>A line as it stands in the file, and its record as it was serialised when last read or saved.</summary>

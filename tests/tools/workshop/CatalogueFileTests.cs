@@ -31,6 +31,7 @@ public class CatalogueFileTests
     [InlineData("{\"name\":\"2\",\"puzzleName\":\"A\xF1O 1\"}", "not UTF-8")]
     [InlineData("{\"name\":", "not a level record")]
     [InlineData("{\"name\":\"2\",\"PuzzleWords\":null}", "not a level record")]
+    [InlineData("{\"name\":\"2\",\"PuzzleWords\":[null]}", "not a level record: null in place of a word")]
     public void A_line_that_is_no_record_is_named(string line, string problem)
     {
         using var desk = new Desk(Desk.Sol());

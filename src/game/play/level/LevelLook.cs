@@ -13,11 +13,14 @@ static class LevelLook
 
     public static bool IsDark(this Puzzle puzzle) => DarkSections.Contains(puzzle.puzzleLevel);
 
-    /// <summary>Six hex digits may come without "#". A colour that does not parse is black.</summary>
-    public static Color AccentColor(this Puzzle puzzle) =>
-        Color.TryParse(puzzle.LevelColor is { Length: 6 } and not ['#', ..] ? $"#{puzzle.LevelColor}" : puzzle.LevelColor, out var color)
-            ? color
-            : Color.Black;
+    /// <summary>A colour that does not parse is black.</summary>
+    public static Color AccentColor(this Puzzle puzzle) => TryAccentColor(puzzle, out var color) ? color : Color.Black;
+
+    /// <summary>Whether the record's colour parses; six hex digits may come without "#".</summary>
+    public static bool HasAccentColor(this Puzzle puzzle) => TryAccentColor(puzzle, out _);
+
+    static bool TryAccentColor(Puzzle puzzle, out Color color) =>
+        Color.TryParse(puzzle.LevelColor is { Length: 6 } and not ['#', ..] ? $"#{puzzle.LevelColor}" : puzzle.LevelColor, out color);
 
     /// <summary>Articles, prepositions and conjunctions, which a Spanish title keeps in lower case after its first word.</summary>
     static readonly HashSet<string> MinorWords =
