@@ -111,7 +111,6 @@ public static partial class Preferences
         /// <summary>Takes an entry back from that copy into the store; says whether the copy had one.</summary>
         public static bool TakeBack(string key)
         {
-            writesToHoldBackup = 1;
             if (previous.Ints.TryGetValue(key, out var number))
                 SetInt(key, number);
             else if (previous.Floats.TryGetValue(key, out var fraction))
@@ -120,6 +119,7 @@ public static partial class Preferences
                 SetString(key, text);
             else
                 return false;
+            writesToHoldBackup = 1;
             return true;
         }
     }
