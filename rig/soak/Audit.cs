@@ -129,6 +129,13 @@ sealed class Audit
             Earn($"purchase {++purchases}", Products[entry.Message.Split('.')[^1]]);
         if (entry.Message.StartsWith("A hint was charged "))
             spent += int.Parse(entry.Message.Split(' ')[4]);
+
+        // The hint that completes the last word ends the level in the same frame, and the saved hints go with it.
+        if (entry.Message.StartsWith("Hint letter ") && Board is { HasLevel: true, IsDaily: false } board && board.level.name == visit.Name)
+        {
+            var letter = entry.Message.Split(' ')[2].Split(':').Select(int.Parse).ToArray();
+            hinted.Add(board.level.PuzzleWords[letter[0]].CellOf(letter[1]));
+        }
     }
 
     void LookAtLevels()
@@ -138,7 +145,7 @@ sealed class Audit
             (visit, hinted) = ((Board.level.name, visit.Number + 1), []);
 
         // Starting another level forgets this one's words, and puts its coins back. A hint's letter takes its cell's coin
-        // away; the hints are kept until the last word, which forgets them.
+        // away: the saved hints tell of those given before this run, the log of the rest.
         if (Board is { HasLevel: true, IsDaily: false } && visit.Name == $"{highest + 1}")
         {
             var (words, progress) = (Board.level.PuzzleWords, GameDataController.instance);
