@@ -32,7 +32,7 @@ sealed record Moment(string Name, Func<Player> Prepare, Action<Player> Play)
             .WithPreference("LastSolvedDailyPuzzle", DateTime.Now.DayOfYear)
             .WithPreference("LastSolvedDailyPuzzleMonth", DateTime.Now.Month), game =>
         {
-            game.ClosePopUps().OpenShop().Wait(LookAround).Back().Wait(LookAround);
+            game.ClosePopUps().OpenShop().Wait(LookAround).Back().Wait(LookAround).ClosePopUps();
             game.Tap(game.DailyButton).Wait(LookAround).Back().Wait(LookAround);
         }),
     ];
