@@ -53,10 +53,13 @@ sealed class Sandbox : IDisposable
     public List<Notification> Notified { get; } = [];
     public IClipboard Clipboard { get; } = new MemoryClipboard();
 
-    /// <summary>The names of the analytics events sent so far.</summary>
-    public List<string> Events => File.Exists(PathOf(EventFile.FileName))
-        ? [.. File.ReadLines(PathOf(EventFile.FileName)).Select(line => (string)JsonNode.Parse(line)!["name"]!)]
+    /// <summary>The lines of the analytics events sent so far, once the writer behind the frame has caught up.</summary>
+    public List<string> EventLines => Appends.WaitUntilDone(TimeSpan.FromSeconds(5)) && File.Exists(PathOf(EventFile.FileName))
+        ? [.. File.ReadLines(PathOf(EventFile.FileName))]
         : [];
+
+    /// <summary>The names of the analytics events sent so far.</summary>
+    public List<string> Events => [.. EventLines.Select(line => (string)JsonNode.Parse(line)!["name"]!)];
 
     public string PathOf(string name) => Path.Combine(Folder, name);
 
