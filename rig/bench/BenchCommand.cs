@@ -16,8 +16,9 @@ static class BenchCommand
 
     static readonly (int Width, int Height)[] Sizes = [(540, 960), (1080, 1920)];
 
-    // The peak memory of every process of the game that the bench has run.
+    // The peak memory of every process of the game that the bench has run, and the frames that took over from the splash.
     static readonly List<double> peaks = [];
+    static readonly List<double> takeOvers = [];
 
     static readonly (string Name, Func<IEnumerable<BenchRow>> Rows)[] Sources =
     [
@@ -25,7 +26,12 @@ static class BenchCommand
         ("a played level", () => [PlayedRow(540, 960, 4), PlayedRow(1080, 1920, 8)]),
         ("a still board early and late in the journey", LateLevelRows),
         ("the moments a player sees first, each in fresh processes", MomentRows),
-        ("the memory over all of it", () => [BenchRow.AtMost("memory, peak over the journey", peaks.Max(), MemoryFactor * Bare.Megabytes, "MB")]),
+        ("the memory over all of it", () =>
+        [
+            new("frame that takes over from the splash (median, longest)",
+                Invariant($"{Median(takeOvers):0.00}, {takeOvers.Max():0.00} ms")),
+            BenchRow.AtMost("memory, peak over the journey", peaks.Max(), MemoryFactor * Bare.Megabytes, "MB"),
+        ]),
         ("the tools", () => ToolsBench.Measure().Select(row => BenchRow.AtMost(row.Name, row.Seconds, row.Limit, "s"))),
     ];
 
@@ -100,6 +106,7 @@ static class BenchCommand
                 var runs = Enumerable.Range(0, MomentRuns).Select(_ => MomentFrames.InOwnProcess(moment, width, height)).ToList();
                 peaks.AddRange(runs.Select(run => run.Megabytes));
                 var longest = runs.Select(run => run.Longest).ToList();
+                takeOvers.AddRange(runs.Select(run => run.TakeOver));
                 yield return BenchRow.AtMost($"longest frame, {moment.Name} at {width}×{height}", Median(longest), LongestFrame, "ms") with
                 {
                     Measured = Invariant($"{Median(longest):0.00} ms (of {string.Join(", ", longest.Select(ms => $"{ms:0.0}"))})"),

@@ -7,9 +7,11 @@ using static SDL.SDL3;
 namespace LetrasViajeras.Rig;
 
 /// <summary>The frames of one moment, from the splash's end on, played by a player in the real window of this process.</summary>
-/// <param name="Frames">How long each frame took to step, draw and show, in milliseconds.</param>
+/// <param name="TakeOver">The frame in which the game took over from the splash, in milliseconds. It builds the main scene,
+/// and shows the splash at rest until it ends, so it is counted apart.</param>
+/// <param name="Frames">How long each frame after it took to step, draw and show, in milliseconds.</param>
 /// <param name="Megabytes">The most memory the process held.</param>
-sealed record MomentFrames(double[] Frames, double Megabytes)
+sealed record MomentFrames(double TakeOver, double[] Frames, double Megabytes)
 {
     public double Longest => Frames.Max();
 
@@ -17,6 +19,7 @@ sealed record MomentFrames(double[] Frames, double Megabytes)
     public static unsafe int Measure(Moment moment, int width, int height, string folder)
     {
         var frames = new List<double>();
+        double? takeOver = null;
         var turns = new Turns();
         string? wrongSize = null;
         var code = Launcher.Run(folder, WindowPlan.Game with { Size = new(width, height) }, GameApp.StartWindowed, (took, _) =>
@@ -29,7 +32,10 @@ sealed record MomentFrames(double[] Frames, double Megabytes)
                     wrongSize = $"The window opened at {size.Width}×{size.Height}, where the display had no room for {width}×{height}.";
                 turns.Start(() => moment.Play(Player.InWindow(folder, turns.Frame)));
             }
-            frames.Add(took.TotalMilliseconds);
+            if (takeOver is null)
+                takeOver = took.TotalMilliseconds;
+            else
+                frames.Add(took.TotalMilliseconds);
             if (wrongSize is not null || !turns.Give())
                 Engine.Quit();
         });
@@ -38,7 +44,7 @@ sealed record MomentFrames(double[] Frames, double Megabytes)
             Console.Error.WriteLine(wrongSize ?? turns.Failure?.ToString() ?? $"The game ended with exit code {code}.");
             return code == 0 ? 1 : code;
         }
-        Console.WriteLine(JsonSerializer.Serialize(new MomentFrames([.. frames], Process.GetCurrentProcess().PeakWorkingSet64 / 1e6)));
+        Console.WriteLine(JsonSerializer.Serialize(new MomentFrames(takeOver ?? 0, [.. frames], Process.GetCurrentProcess().PeakWorkingSet64 / 1e6)));
         return 0;
     }
 
