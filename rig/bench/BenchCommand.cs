@@ -109,7 +109,7 @@ static class BenchCommand
                 takeOvers.AddRange(runs.Select(run => run.TakeOver));
                 yield return BenchRow.AtMost($"longest frame, {moment.Name} at {width}×{height}", Median(longest), LongestFrame, "ms") with
                 {
-                    Measured = Invariant($"{Median(longest):0.00} ms (of {string.Join(", ", longest.Select(ms => $"{ms:0.0}"))})"),
+                    Measured = Invariant($"{Median(longest):0.00} ms (of {string.Join(", ", longest.Select(ms => Invariant($"{ms:0.0}")))})"),
                 };
             }
         }
