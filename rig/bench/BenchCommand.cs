@@ -8,17 +8,34 @@ static class BenchCommand
 {
     const double FirstFrameFactor = 3;
     const double LaunchLimit = 3.5;
-    const double MemoryFactor = 3;
+    const double MemoryFactor = 2;
     const double StillBoardCpu = 0.05;
     const double LateLevelGrowth = 1.1;
+    const double LongestFrame = 1000 / 60.0;
+    const int MomentRuns = 3;
+
+    static readonly (int Width, int Height)[] Sizes = [(540, 960), (1080, 1920)];
+
+    // The peak memory of every process of the game that the bench has run, and the frames that took over from the splash.
+    static readonly List<double> peaks = [];
+    static readonly List<double> takeOvers = [];
 
     static readonly (string Name, Func<IEnumerable<BenchRow>> Rows)[] Sources =
     [
         ("the window beside a bare one", WindowRows),
         ("a played level", () => [PlayedRow(540, 960, 4), PlayedRow(1080, 1920, 8)]),
         ("a still board early and late in the journey", LateLevelRows),
+        ("the moments a player sees first, each in fresh processes", MomentRows),
+        ("the memory over all of it", () =>
+        [
+            new("frame that takes over from the splash (median, longest)",
+                Invariant($"{Median(takeOvers):0.00}, {takeOvers.Max():0.00} ms")),
+            BenchRow.AtMost("memory, peak over the journey", peaks.Max(), MemoryFactor * Bare.Megabytes, "MB"),
+        ]),
         ("the tools", () => ToolsBench.Measure().Select(row => BenchRow.AtMost(row.Name, row.Seconds, row.Limit, "s"))),
     ];
+
+    static WindowFigures Bare => field ??= WindowFigures.InOwnProcess(game: false);
 
     public static Command Create()
     {
@@ -27,7 +44,14 @@ static class BenchCommand
         var window = new Command("window", "Measure one window in this process and print its figures.") { kind, folder };
         window.SetAction(parsed => WindowFigures.Measure(parsed.GetRequiredValue(kind) == "game", parsed.GetRequiredValue(folder)));
 
-        var bench = new Command("bench", "Measure start-up, frames and memory against their targets.") { window };
+        var which = new Argument<int>("moment") { Description = "Which moment, counted from 0." };
+        var width = new Argument<int>("width");
+        var height = new Argument<int>("height");
+        var moment = new Command("moment", "Play one moment in a window of this process and print its frames.") { which, width, height, folder };
+        moment.SetAction(parsed => MomentFrames.Measure(Moment.All[parsed.GetRequiredValue(which)], parsed.GetRequiredValue(width),
+            parsed.GetRequiredValue(height), parsed.GetRequiredValue(folder)));
+
+        var bench = new Command("bench", "Measure start-up, frames and memory against their targets.") { window, moment };
         bench.SetAction(_ =>
         {
             var rows = new List<BenchRow>();
@@ -44,8 +68,8 @@ static class BenchCommand
 
     static IEnumerable<BenchRow> WindowRows()
     {
-        var bare = WindowFigures.InOwnProcess(game: false);
-        var game = WindowFigures.InOwnProcess(game: true);
+        var bare = Bare;
+        var game = Game(WindowFigures.InOwnProcess(game: true));
         return
         [
             new("first frame, bare window", Invariant($"{bare.FirstFrame:0.00} s")),
@@ -60,15 +84,44 @@ static class BenchCommand
 
     static IEnumerable<BenchRow> LateLevelRows()
     {
-        var early = WindowFigures.InOwnProcess(game: true, level: 100);
-        var late = WindowFigures.InOwnProcess(game: true, level: 1188);
+        var early = Game(WindowFigures.InOwnProcess(game: true, level: 100));
+        var late = Game(WindowFigures.InOwnProcess(game: true, level: 1188));
         return
         [
             BenchRow.AtMost("CPU on a still board, level 100", 100 * early.Cpu, 100 * StillBoardCpu, "% of a core"),
-            new("memory, level 100", Invariant($"{early.Megabytes:0} MB")),
-            BenchRow.AtMost("memory, level 1,188", late.Megabytes, LateLevelGrowth * early.Megabytes, "MB"),
+            BenchRow.AtMost("memory, level 100", early.Megabytes, MemoryFactor * Bare.Megabytes, "MB"),
+            BenchRow.AtMost("memory, level 1,188", late.Megabytes, MemoryFactor * Bare.Megabytes, "MB"),
+            BenchRow.AtMost("memory, level 1,188 against level 100", late.Megabytes, LateLevelGrowth * early.Megabytes, "MB"),
         ];
     }
+
+    /// <summary>The longest frame of each moment at each size, the median over fresh processes so that one noisy run neither
+    /// passes nor fails it.</summary>
+    static IEnumerable<BenchRow> MomentRows()
+    {
+        foreach (var moment in Moment.All)
+        {
+            foreach (var (width, height) in Sizes)
+            {
+                var runs = Enumerable.Range(0, MomentRuns).Select(_ => MomentFrames.InOwnProcess(moment, width, height)).ToList();
+                peaks.AddRange(runs.Select(run => run.Megabytes));
+                var longest = runs.Select(run => run.Longest).ToList();
+                takeOvers.AddRange(runs.Select(run => run.TakeOver));
+                yield return BenchRow.AtMost($"longest frame, {moment.Name} at {width}×{height}", Median(longest), LongestFrame, "ms") with
+                {
+                    Measured = Invariant($"{Median(longest):0.00} ms (of {string.Join(", ", longest.Select(ms => Invariant($"{ms:0.0}")))})"),
+                };
+            }
+        }
+    }
+
+    static WindowFigures Game(WindowFigures figures)
+    {
+        peaks.Add(figures.Megabytes);
+        return figures;
+    }
+
+    static double Median(IEnumerable<double> values) => WindowFigures.Percentile(values, 0.5);
 
     static BenchRow PlayedRow(int width, int height, double limit) =>
         BenchRow.AtMost($"played level, 99th frame at {width}×{height}",

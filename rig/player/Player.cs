@@ -13,11 +13,9 @@ sealed partial class Player : IDisposable
         "isFirstTimeNoAdsPanel", "DontAskAgainRatePanel", "ShowMultiHint", "ShowPickUpHint",
     ];
 
-    Player()
-    {
-    }
+    Player(Sandbox box) => Box = box;
 
-    public Sandbox Box { get; } = new();
+    public Sandbox Box { get; }
 
     public GameManager.Screens Screen => GameManager.instance.ActiveScreen;
     public int Coins => GameDataController.instance.credit;
@@ -28,7 +26,10 @@ sealed partial class Player : IDisposable
     public string CoinsShown => ShopController.instance.ShopButton.Figure.Text;
 
     /// <summary>A fresh install.</summary>
-    public static Player New() => new();
+    public static Player New() => new(new());
+
+    /// <summary>Plays the game that runs in a real window on that folder, stepping it a frame at a time.</summary>
+    public static Player InWindow(string folder, Action frame) => new(Sandbox.InWindow(folder, frame));
 
     /// <summary>A player whose newest level has that number, counted from 1, and who has seen every one-time panel.</summary>
     public static Player AtLevel(int number) => SeenOnce

@@ -12,19 +12,33 @@ sealed class Sandbox : IDisposable
 {
     readonly ConcurrentQueue<LogEntry> log = [];
     readonly ConcurrentQueue<Exception> unhandled = [];
+    readonly Action? windowFrame;
     HeadlessHost? host;
     int boots;
 
-    public Sandbox() => Log.Written += Record;
-
     // The game syncs its save many times a level, which memory takes much faster than a disk.
-    public string Folder { get; } = Directory.CreateDirectory(
-        Path.Combine(Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath(), $"letras-{Guid.NewGuid():N}")).FullName;
+    public Sandbox()
+        : this(Directory.CreateDirectory(
+            Path.Combine(Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath(), $"letras-{Guid.NewGuid():N}")).FullName, null)
+    {
+    }
+
+    Sandbox(string folder, Action? windowFrame)
+    {
+        (Folder, this.windowFrame) = (folder, windowFrame);
+        Log.Written += Record;
+    }
+
+    /// <summary>The game already running in a real window on that folder, which waits for each step to let it draw one frame.</summary>
+    /// <remarks>It keeps its own time and its own services, and the folder stays when this is disposed.</remarks>
+    public static Sandbox InWindow(string folder, Action frame) => new(folder, frame);
+
+    public string Folder { get; }
 
     public SteppedTime Time { get; } = new(new(2025, 3, 12, 10, 0, 0));
     public int Seed { get; set; } = 1;
     public float FrameSeconds { get; set; } = 1 / 60f;
-    public bool IsRunning => host is not null;
+    public bool IsRunning => host is not null || windowFrame is not null;
 
     public IEnumerable<LogEntry> LogEntries => log;
     public IEnumerable<string> LogLines => log.Select(entry => entry.Message);
@@ -39,10 +53,13 @@ sealed class Sandbox : IDisposable
     public List<Notification> Notified { get; } = [];
     public IClipboard Clipboard { get; } = new MemoryClipboard();
 
-    /// <summary>The names of the analytics events sent so far.</summary>
-    public List<string> Events => File.Exists(PathOf(EventFile.FileName))
-        ? [.. File.ReadLines(PathOf(EventFile.FileName)).Select(line => (string)JsonNode.Parse(line)!["name"]!)]
+    /// <summary>The lines of the analytics events sent so far, once the writer behind the frame has caught up.</summary>
+    public List<string> EventLines => Appends.WaitUntilDone(TimeSpan.FromSeconds(5)) && File.Exists(PathOf(EventFile.FileName))
+        ? [.. File.ReadLines(PathOf(EventFile.FileName))]
         : [];
+
+    /// <summary>The names of the analytics events sent so far.</summary>
+    public List<string> Events => [.. EventLines.Select(line => (string)JsonNode.Parse(line)!["name"]!)];
 
     public string PathOf(string name) => Path.Combine(Folder, name);
 
@@ -61,6 +78,8 @@ sealed class Sandbox : IDisposable
 
     public Sandbox Boot(Vector2? screenSize = null)
     {
+        if (windowFrame is not null)
+            throw new InvalidOperationException("The window's game is booted by the window.");
         host = new(Folder, Time, Seed + boots++, screenSize);
         LocalServices.Provide();
         Outside.Provide(() => Clipboard);
@@ -80,6 +99,13 @@ sealed class Sandbox : IDisposable
 
     public void Step(int frames = 1)
     {
+        if (windowFrame is not null)
+        {
+            for (var i = 0; i < frames; i++)
+                windowFrame();
+            ThrowUnhandled();
+            return;
+        }
         host!.FrameSeconds = FrameSeconds;
         if (AfterFrame is null)
             host.Step(frames);
@@ -169,7 +195,8 @@ sealed class Sandbox : IDisposable
         finally
         {
             Log.Written -= Record;
-            Directory.Delete(Folder, recursive: true);
+            if (windowFrame is null)
+                Directory.Delete(Folder, recursive: true);
         }
     }
 

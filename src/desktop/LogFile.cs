@@ -1,14 +1,19 @@
 using Serilog;
 using Serilog.Core;
 using Serilog.Events;
+using Serilog.Parsing;
 using Log = LetrasViajeras.Platform.Log;
 
 namespace LetrasViajeras.Desktop;
 
-/// <summary>Sends the log to game.log. A run that finds it half full starts afresh and keeps the old one beside it.</summary>
+/// <summary>
+/// Sends the log to game.log, behind the frame. A run that finds it half full starts afresh and keeps the old one beside it.
+/// </summary>
 sealed class LogFile : IDisposable
 {
     const long MostBytes = 2_000_000;
+
+    static readonly MessageTemplate Line = new MessageTemplateParser().Parse("{Line}");
 
     readonly Logger logger;
 
@@ -26,16 +31,19 @@ sealed class LogFile : IDisposable
     public void Dispose()
     {
         Log.Written -= Write;
+        Appends.WaitUntilDone(TimeSpan.FromSeconds(2));
         logger.Dispose();
     }
 
-    void Write(LogEntry entry) => logger.Write(
-        entry.Level switch
+    // Stamped when it was said, not when the writer gets to it.
+    void Write(LogEntry entry)
+    {
+        var said = new LogEvent(DateTimeOffset.Now, entry.Level switch
         {
             LogLevel.Error => LogEventLevel.Error,
             LogLevel.Warning => LogEventLevel.Warning,
             _ => LogEventLevel.Information,
-        },
-        "{Line}",
-        entry.Message);
+        }, null, Line, [new LogEventProperty("Line", new ScalarValue(entry.Message))]);
+        Appends.Later(() => logger.Write(said));
+    }
 }

@@ -63,6 +63,9 @@ public static class Engine
         Preferences.Flush();
     }
 
+    // A disk that hangs must not hold the pause or the exit for longer.
+    static readonly TimeSpan AppendsWait = TimeSpan.FromSeconds(2);
+
     public static void Pause()
     {
         if (IsPaused)
@@ -71,6 +74,7 @@ public static class Engine
         IsPaused = true;
         Component.Tell(component => component.OnPause(true));
         Preferences.FlushAndWait();
+        Appends.WaitUntilDone(AppendsWait);
     }
 
     public static void Resume()
@@ -119,6 +123,7 @@ public static class Engine
         Scene.Close();
         Outside.Close();
         Preferences.Close();
+        Appends.WaitUntilDone(AppendsWait);
     }
 
     /// <summary>Runs game code whose failure must not take the frame down with it.</summary>

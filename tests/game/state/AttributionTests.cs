@@ -80,7 +80,7 @@ public sealed class AttributionTests
 
     static List<string> Milestones(Player game) =>
     [
-        .. File.ReadLines(game.Box.PathOf(EventFile.FileName))
+        .. game.Box.EventLines
             .Select(line => JsonNode.Parse(line)!)
             .Where(entry => (string?)entry["source"] == "attribution")
             .Select(entry => (string)entry["name"]!),

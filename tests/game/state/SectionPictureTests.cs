@@ -97,7 +97,7 @@ public sealed class SectionPictureTests
 
     static List<string> Operations(Player game) =>
     [
-        .. File.ReadLines(game.Box.PathOf("analytics.jsonl"))
+        .. game.Box.EventLines
             .Where(line => line.Contains("\"DownloadOperation\""))
             .Select(line => line.Contains("DownloadOperationStarted") ? "DownloadOperationStarted" : "DownloadOperationFinished"),
     ];

@@ -14,10 +14,12 @@ static class Warmup
     const string OwnAssemblies = "LetrasViajeras.";
 
     static readonly Task Codec = Task.Factory.StartNew(RoundTrip, TaskCreationOptions.LongRunning);
+    static readonly Task Casing = Task.Factory.StartNew(CaseAndName, TaskCreationOptions.LongRunning);
     static readonly Lazy<Task> Compiling = new(() => Task.Factory.StartNew(CompileOwnCode, TaskCreationOptions.LongRunning));
 
-    /// <summary>Starts a first round trip through the save codec, if it has not started yet. Nothing waits for it.</summary>
-    public static void Begin() => _ = Codec;
+    /// <summary>Starts a first round trip through the save codec and a first use of the language's casing and names, if they
+    /// have not started yet. Nothing waits for them.</summary>
+    public static void Begin() => (_, _) = (Codec, Casing);
 
     /// <summary>Compiles the program's own code ahead of its first call; for the program alone, since a test host carries far
     /// more code than the game runs. Nothing waits for it: what it has not reached is compiled when first needed.</summary>
@@ -25,6 +27,16 @@ static class Warmup
 
     // A default number draws no offset: the scrambler's generator is not safe to share with the frame loop's thread.
     static void RoundTrip() => SerializationHelper<SafeInt>.Deserialize(default(SafeInt).Serialize(), decrypt: true);
+
+    // The first title casing of a city's name, and the first month's name on the calendar, load the language's tables: some
+    // ten milliseconds each, in the frame that shows them.
+    static void CaseAndName()
+    {
+        var culture = Device.Culture;
+        _ = culture.TextInfo.ToTitleCase("viaje de prueba".ToLower(culture)).ToUpper(culture);
+        _ = DateTime.Now.ToString("MMMM d, dddd", culture).ToUpper(culture);
+        _ = 12345.ToString("N0", culture);
+    }
 
     static void CompileOwnCode()
     {

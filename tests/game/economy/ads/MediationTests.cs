@@ -10,9 +10,7 @@ public sealed class MediationTests : IDisposable
 {
     readonly AdBench bench = new();
 
-    List<JsonNode> Impressions => bench.Box.Events.Count == 0
-        ? []
-        : [.. File.ReadLines(bench.Box.PathOf(EventFile.FileName)).Select(line => JsonNode.Parse(line)!["parameters"]!)];
+    List<JsonNode> Impressions => [.. bench.Box.EventLines.Select(line => JsonNode.Parse(line)!["parameters"]!)];
 
     public void Dispose() => bench.Dispose();
 
