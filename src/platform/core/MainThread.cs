@@ -7,6 +7,7 @@ public static class MainThread
 {
     // A chain of answers that are all ready runs in one frame, but an endless one cannot hold the frame up.
     const int MostInOneFrame = 64;
+    static readonly TimeSpan LongestInOneFrame = TimeSpan.FromMilliseconds(4);
 
     // A new queue for each run, so that work left over from an earlier run never reaches this one.
     static ConcurrentQueue<Action> queue = new();
@@ -22,7 +23,14 @@ public static class MainThread
 
     internal static void Drain()
     {
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
         for (var i = 0; i < MostInOneFrame && queue.TryDequeue(out var action); i++)
+        {
             Engine.Guard(action, static action => action());
+
+            // Answers that all arrive at once, as the services' do after the splash, are spread over a few frames.
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(began) > LongestInOneFrame)
+                break;
+        }
     }
 }
