@@ -51,7 +51,11 @@ static class BenchCommand
         moment.SetAction(parsed => MomentFrames.Measure(Moment.All[parsed.GetRequiredValue(which)], parsed.GetRequiredValue(width),
             parsed.GetRequiredValue(height), parsed.GetRequiredValue(folder)));
 
-        var bench = new Command("bench", "Measure start-up, frames and memory against their targets.") { window, moment };
+        var only = new Argument<int?>("moment") { Description = "Only this moment, counted from 0.", Arity = ArgumentArity.ZeroOrOne };
+        var trace = new Command("trace", "Play each moment once at each size, and tell of every frame of 10 ms or more.") { only };
+        trace.SetAction(parsed => Trace(parsed.GetValue(only)));
+
+        var bench = new Command("bench", "Measure start-up, frames and memory against their targets.") { window, moment, trace };
         bench.SetAction(_ =>
         {
             var rows = new List<BenchRow>();
@@ -111,6 +115,20 @@ static class BenchCommand
                 {
                     Measured = Invariant($"{Median(longest):0.00} ms (of {string.Join(", ", longest.Select(ms => Invariant($"{ms:0.0}")))})"),
                 };
+            }
+        }
+    }
+
+    static void Trace(int? only)
+    {
+        Environment.SetEnvironmentVariable(MomentFrames.TraceVariable, "1");
+        foreach (var moment in only is { } index ? [Moment.All[index]] : Moment.All)
+        {
+            foreach (var (width, height) in Sizes)
+            {
+                Console.Error.WriteLine($"{moment.Name} at {width}×{height}:");
+                var run = MomentFrames.InOwnProcess(moment, width, height);
+                Console.Error.WriteLine(Invariant($"  longest {run.Longest:0.0} ms, taking over {run.TakeOver:0} ms, {run.Megabytes:0} MB at the peak"));
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Text.Json;
 using LetrasViajeras.Desktop;
 using SDL;
@@ -22,6 +23,7 @@ sealed record MomentFrames(double TakeOver, double[] Frames, double Megabytes)
         double? takeOver = null;
         var turns = new Turns();
         string? wrongSize = null;
+        var trace = Environment.GetEnvironmentVariable(TraceVariable) is not null ? new FrameTrace() : null;
         var code = Launcher.Run(folder, WindowPlan.Game with { Size = new(width, height) }, GameApp.StartWindowed, (took, _) =>
         {
             if (turns.Started is null)
@@ -36,6 +38,7 @@ sealed record MomentFrames(double TakeOver, double[] Frames, double Megabytes)
                 takeOver = took.TotalMilliseconds;
             else
                 frames.Add(took.TotalMilliseconds);
+            trace?.After(frames.Count, took);
             if (wrongSize is not null || !turns.Give())
                 Engine.Quit();
         });
@@ -47,6 +50,10 @@ sealed record MomentFrames(double TakeOver, double[] Frames, double Megabytes)
         Console.WriteLine(JsonSerializer.Serialize(new MomentFrames(takeOver ?? 0, [.. frames], Process.GetCurrentProcess().PeakWorkingSet64 / 1e6)));
         return 0;
     }
+
+    /// <summary>Set, each process tells of its long frames on the error stream, which the bench passes on; set to "methods", also
+    /// of the methods compiled in them.</summary>
+    public const string TraceVariable = "LETRAS_BENCH_TRACE";
 
     /// <summary>Plays the moment in a fresh process, on a player's folder prepared for it.</summary>
     public static MomentFrames InOwnProcess(Moment moment, int width, int height)
@@ -62,6 +69,8 @@ sealed record MomentFrames(double TakeOver, double[] Frames, double Megabytes)
         var said = run.StandardError.ReadToEndAsync();
         var output = run.StandardOutput.ReadToEnd();
         run.WaitForExit();
+        if (Environment.GetEnvironmentVariable(TraceVariable) is not null)
+            Console.Error.Write(said.Result);
         return run.ExitCode == 0
             ? JsonSerializer.Deserialize<MomentFrames>(output.Trim().Split('\n')[^1])!
             : throw new InvalidOperationException(
@@ -75,6 +84,65 @@ sealed record MomentFrames(double TakeOver, double[] Frames, double Megabytes)
         var known = count > 0 && SDL_GetWindowSizeInPixels(windows[0], &width, &height);
         SDL_free(windows);
         return known ? (width, height) : (0, 0);
+    }
+
+    /// <summary>What went on in a long frame besides the game's own work: code compiled, and the collector's pauses.</summary>
+    sealed class FrameTrace
+    {
+        const double LongFrame = 10;
+
+        // Hearing of every method compiled costs the process enough to change what it measures, so it is asked for apart.
+        readonly Compiled? compiled = Environment.GetEnvironmentVariable(TraceVariable) == "methods" ? new() : null;
+        DateTime frameBegan = DateTime.UtcNow;
+
+        TimeSpan compiling = JitInfo.GetCompilationTime(currentThread: true), paused = GC.GetTotalPauseDuration();
+        long methods = JitInfo.GetCompiledMethodCount(currentThread: true);
+        readonly int[] collections = [.. Enumerable.Range(0, 3).Select(GC.CollectionCount)];
+
+        public void After(int frame, TimeSpan took)
+        {
+            var (nowCompiling, nowPaused, nowMethods) = (JitInfo.GetCompilationTime(currentThread: true), GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount(currentThread: true));
+            var nowCollections = Enumerable.Range(0, 3).Select(GC.CollectionCount).ToArray();
+            if (took.TotalMilliseconds >= LongFrame)
+            {
+                var gens = string.Join('/', nowCollections.Zip(collections, (now, before) => now - before));
+                Console.Error.WriteLine(FormattableString.Invariant(
+                    $"  frame {frame} at {DateTime.UtcNow:HH:mm:ss.fff}: {took.TotalMilliseconds:0.0} ms, stepped in {FrameLoop.LastStep.TotalMilliseconds:0.0}, compiling {(nowCompiling - compiling).TotalMilliseconds:0.0} ms ({nowMethods - methods} methods), collector {(nowPaused - paused).TotalMilliseconds:0.0} ms (gen {gens}), {GC.GetTotalMemory(false) / 1e6:0} MB held, screen {GameManager.instance?.ActiveScreen}"));
+            }
+            if (took.TotalMilliseconds >= LongFrame && compiled is not null)
+            {
+                Thread.Sleep(50);
+                foreach (var line in compiled.Between(frameBegan, DateTime.UtcNow))
+                    Console.Error.WriteLine($"    {line}");
+            }
+            frameBegan = DateTime.UtcNow;
+            (compiling, paused, methods) = (nowCompiling, nowPaused, nowMethods);
+            nowCollections.CopyTo(collections, 0);
+        }
+    }
+
+    /// <summary>The methods that the runtime compiles, each with its thread and time.</summary>
+    sealed class Compiled : System.Diagnostics.Tracing.EventListener
+    {
+        readonly System.Collections.Concurrent.ConcurrentQueue<(DateTime At, string What)> heard = new();
+
+        public IEnumerable<string> Between(DateTime from, DateTime to) =>
+            heard.Where(item => item.At >= from.AddMilliseconds(-20) && item.At <= to).Select(item => $"{item.At:HH:mm:ss.fff} {item.What}");
+
+        protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime")
+                EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose, (System.Diagnostics.Tracing.EventKeywords)0x10);
+        }
+
+        protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs e)
+        {
+            if (e.EventName != "MethodJittingStarted_V1" || e.Payload is null)
+                return;
+            var names = e.PayloadNames!;
+            string Get(string name) => e.Payload[names.IndexOf(name)]?.ToString() ?? "";
+            heard.Enqueue((e.TimeStamp.ToUniversalTime(), $"thread {e.OSThreadId}: {Get("MethodNamespace")}::{Get("MethodName")}"));
+        }
     }
 
     /// <summary>

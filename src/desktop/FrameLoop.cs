@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
@@ -28,7 +29,26 @@ sealed unsafe class FrameLoop : IDisposable
 
     public Action<TimeSpan, bool>? AfterFrame { get; init; }
 
+    /// <summary>How long the last frame took to step the engine, before it was drawn.</summary>
+    internal static TimeSpan LastStep { get; private set; }
+
     public void Run()
+    {
+        // A full collection that stops every thread takes some thirty milliseconds of a frame; while the window runs the
+        // collector does that work beside the game instead, unless memory runs short.
+        var latency = GCSettings.LatencyMode;
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        try
+        {
+            Loop();
+        }
+        finally
+        {
+            GCSettings.LatencyMode = latency;
+        }
+    }
+
+    void Loop()
     {
         window.Present();
         window.LoadIcon("Art/icon");
@@ -40,6 +60,7 @@ sealed unsafe class FrameLoop : IDisposable
                 Handle(next);
             Engine.Step((float)Math.Min(Stopwatch.GetElapsedTime(previous, began).TotalSeconds, LongestStep));
             previous = began;
+            LastStep = Stopwatch.GetElapsedTime(began);
             window.ShowsHand = Input.TargetAt(Input.Position) is { Pressable: true };
             window.TakesTyping = Keyboard.Focus is not null;
             var drew = window.Present();

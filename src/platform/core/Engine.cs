@@ -61,6 +61,7 @@ public static class Engine
         Sound.Step(seconds);
         Input.EndFrame();
         Preferences.Flush();
+        Scene.Settle();
     }
 
     // A disk that hangs must not hold the pause or the exit for longer.

@@ -77,5 +77,21 @@ public static class Scene
         loading = null;
         Engine.Guard(ready.Build, Load);
         ready.IsDone = true;
+        IsSettling = true;
+    }
+
+    /// <summary>
+    /// Set in the frame that switched to a loaded scene, which is long in any case. What the old scene and the loading left
+    /// behind is collected at its end, and the new scene's objects are moved up among the old ones, so that the first
+    /// collection of the frames after it finds little to do.
+    /// </summary>
+    internal static bool IsSettling { get; private set; }
+
+    internal static void Settle()
+    {
+        if (!IsSettling)
+            return;
+        IsSettling = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 }

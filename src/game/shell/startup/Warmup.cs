@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Pelka.PelkaLibs.AntiCheat.Core;
@@ -11,7 +12,9 @@ namespace LetrasViajeras.Game;
 /// </summary>
 static class Warmup
 {
-    const string OwnAssemblies = "LetrasViajeras.";
+    // The authoring tools share the program but not the game's frames.
+    static readonly string[] GameAssemblies =
+        ["LetrasViajeras.Game", "LetrasViajeras.Platform", "LetrasViajeras.Foundation", "LetrasViajeras.Services", "letras-viajeras"];
 
     static readonly Task Codec = Task.Factory.StartNew(RoundTrip, TaskCreationOptions.LongRunning);
     static readonly Task Casing = Task.Factory.StartNew(CaseAndName, TaskCreationOptions.LongRunning);
@@ -42,10 +45,30 @@ static class Warmup
     {
         var game = typeof(Warmup).Assembly;
         var assemblies = AppDomain.CurrentDomain.GetAssemblies()
-            .Where(assembly => assembly.GetName().Name!.StartsWith(OwnAssemblies, StringComparison.Ordinal))
+            .Where(assembly => GameAssemblies.Contains(assembly.GetName().Name))
             .OrderBy(assembly => assembly != game);
         foreach (var method in assemblies.SelectMany(Compilable))
+        {
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            if (method is MethodInfo { IsVirtual: true, IsFinal: true } implementation)
+                PrepareThroughDelegate(implementation);
+        }
+    }
+
+    /// <summary>Preparing passes over a method that implements an interface's, as a store's or a network's calls do; a delegate
+    /// to it has it compiled. One whose parameters no generic delegate can carry is left to its first call.</summary>
+    static void PrepareThroughDelegate(MethodInfo method)
+    {
+        var types = method.GetParameters().Select(parameter => parameter.ParameterType).Append(method.ReturnType).ToArray();
+        if (types.Any(type => type.IsByRef || type.IsPointer || type.IsByRefLike))
+            return;
+        try
+        {
+            RuntimeHelpers.PrepareDelegate(Delegate.CreateDelegate(Expression.GetDelegateType(types), null, method));
+        }
+        catch (ArgumentException)
+        {
+        }
     }
 
     /// <summary>The methods that can be compiled ahead of their first call: those with a body and no open type parameters.</summary>
