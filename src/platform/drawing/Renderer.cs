@@ -22,7 +22,7 @@ public sealed class Renderer : IDisposable
     {
         this.viewport = viewport;
         var format = new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        var threads = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+        var threads = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
         brushes = [.. Enumerable.Range(0, threads).Select(_ => new Brush(SKSurface.Create(format, pixels, rowBytes)))];
         list.Spoil(ScreenArea);
     }
