@@ -16,8 +16,9 @@ static class BenchCommand
 
     static readonly (int Width, int Height)[] Sizes = [(540, 960), (1080, 1920)];
 
-    // The peak memory of every process of the game that the bench has run, and the frames that took over from the splash.
-    static readonly List<double> peaks = [];
+    // The peak memory of every process of the game that the bench has run, by the size of its window, and the frames that
+    // took over from the splash.
+    static readonly Dictionary<(int Width, int Height), List<double>> peaks = Sizes.ToDictionary(size => size, _ => new List<double>());
     static readonly List<double> takeOvers = [];
 
     static readonly (string Name, Func<IEnumerable<BenchRow>> Rows)[] Sources =
@@ -26,27 +27,28 @@ static class BenchCommand
         ("a played level", () => [PlayedRow(540, 960, 4), PlayedRow(1080, 1920, 8)]),
         ("a still board early and late in the journey", LateLevelRows),
         ("the moments a player sees first, each in fresh processes", MomentRows),
-        ("the memory over all of it", () =>
-        [
-            new("frame that takes over from the splash (median, longest)",
-                Invariant($"{Median(takeOvers):0.00}, {takeOvers.Max():0.00} ms")),
-            BenchRow.AtMost("memory, peak over the journey", peaks.Max(), MemoryFactor * Bare.Megabytes, "MB"),
-        ]),
+        ("the memory over all of it", JourneyRows),
         ("the tools", () => ToolsBench.Measure().Select(row => BenchRow.AtMost(row.Name, row.Seconds, row.Limit, "s"))),
     ];
 
     static WindowFigures Bare => field ??= WindowFigures.InOwnProcess(game: false);
 
+    // A window four times the size holds four times the pixels, in the window and in every picture drawn for it.
+    static WindowFigures LargeBare => field ??= WindowFigures.InOwnProcess(game: false, width: Sizes[1].Width, height: Sizes[1].Height);
+
     public static Command Create()
     {
         var kind = new Argument<string>("kind") { Description = "game or bare" };
         var folder = new Argument<string>("folder") { Description = "The data folder, which the run fills." };
-        var window = new Command("window", "Measure one window in this process and print its figures.") { kind, folder };
-        window.SetAction(parsed => WindowFigures.Measure(parsed.GetRequiredValue(kind) == "game", parsed.GetRequiredValue(folder)));
-
-        var which = new Argument<int>("moment") { Description = "Which moment, counted from 0." };
         var width = new Argument<int>("width");
         var height = new Argument<int>("height");
+        var windowWidth = new Argument<int>("width") { Arity = ArgumentArity.ZeroOrOne, DefaultValueFactory = _ => Sizes[0].Width };
+        var windowHeight = new Argument<int>("height") { Arity = ArgumentArity.ZeroOrOne, DefaultValueFactory = _ => Sizes[0].Height };
+        var window = new Command("window", "Measure one window in this process and print its figures.") { kind, folder, windowWidth, windowHeight };
+        window.SetAction(parsed => WindowFigures.Measure(parsed.GetRequiredValue(kind) == "game", parsed.GetRequiredValue(folder),
+            parsed.GetValue(windowWidth), parsed.GetValue(windowHeight)));
+
+        var which = new Argument<int>("moment") { Description = "Which moment, counted from 0." };
         var moment = new Command("moment", "Play one moment in a window of this process and print its frames.") { which, width, height, folder };
         moment.SetAction(parsed => MomentFrames.Measure(Moment.All[parsed.GetRequiredValue(which)], parsed.GetRequiredValue(width),
             parsed.GetRequiredValue(height), parsed.GetRequiredValue(folder)));
@@ -108,7 +110,7 @@ static class BenchCommand
             foreach (var (width, height) in Sizes)
             {
                 var runs = Enumerable.Range(0, MomentRuns).Select(_ => MomentFrames.InOwnProcess(moment, width, height)).ToList();
-                peaks.AddRange(runs.Select(run => run.Megabytes));
+                peaks[(width, height)].AddRange(runs.Select(run => run.Megabytes));
                 var longest = runs.Select(run => run.Longest).ToList();
                 takeOvers.AddRange(runs.Select(run => run.TakeOver));
                 yield return BenchRow.AtMost($"longest frame, {moment.Name} at {width}×{height}", Median(longest), LongestFrame, "ms") with
@@ -121,7 +123,8 @@ static class BenchCommand
 
     static void Trace(int? only)
     {
-        Environment.SetEnvironmentVariable(MomentFrames.TraceVariable, "1");
+        if (Environment.GetEnvironmentVariable(MomentFrames.TraceVariable) is null)
+            Environment.SetEnvironmentVariable(MomentFrames.TraceVariable, "frames");
         foreach (var moment in only is { } index ? [Moment.All[index]] : Moment.All)
         {
             foreach (var (width, height) in Sizes)
@@ -133,9 +136,22 @@ static class BenchCommand
         }
     }
 
+    /// <summary>The most memory that any process of the game held, against twice a bare window of the same size.</summary>
+    static IEnumerable<BenchRow> JourneyRows()
+    {
+        var large = LargeBare;
+        return
+        [
+            new("frame that takes over from the splash (median, longest)", Invariant($"{Median(takeOvers):0.00}, {takeOvers.Max():0.00} ms")),
+            new($"memory, bare window at {Sizes[1].Width}×{Sizes[1].Height}", Invariant($"{large.Megabytes:0} MB")),
+            .. Sizes.Zip([Bare, large], (size, bare) => BenchRow.AtMost($"memory, peak over the journey at {size.Width}×{size.Height}",
+                peaks[size].Max(), MemoryFactor * bare.Megabytes, "MB")),
+        ];
+    }
+
     static WindowFigures Game(WindowFigures figures)
     {
-        peaks.Add(figures.Megabytes);
+        peaks[Sizes[0]].Add(figures.Megabytes);
         return figures;
     }
 

@@ -28,7 +28,7 @@ sealed record WindowFigures(double FirstFrame, double Ready, double[] Frames, do
 
     /// <summary>Runs the game or the bare window in this process, and prints its figures as one line of JSON.</summary>
     /// <remarks>A returning player's game opens on the welcome screen, where the Play button is pressed for them.</remarks>
-    public static int Measure(bool game, string folder)
+    public static int Measure(bool game, string folder, int width, int height)
     {
         var process = Process.GetCurrentProcess();
         var started = process.StartTime;
@@ -36,7 +36,7 @@ sealed record WindowFigures(double FirstFrame, double Ready, double[] Frames, do
         TimeSpan? busyAtRest = null;
         var cpu = 0.0;
         var frames = new List<double>();
-        var code = Launcher.Run(folder, WindowPlan.Game, game ? GameApp.StartWindowed : BareWindow.Start, (took, drew) =>
+        var code = Launcher.Run(folder, WindowPlan.Game with { Size = new(width, height) }, game ? GameApp.StartWindowed : BareWindow.Start, (took, drew) =>
         {
             var now = (DateTime.Now - started).TotalSeconds;
             if (drew)
@@ -75,13 +75,14 @@ sealed record WindowFigures(double FirstFrame, double Ready, double[] Frames, do
 
     /// <summary>Measures in a process of its own, since the engine is one to a process and a warm one starts faster.</summary>
     /// <param name="level">For the game, a returning player's level; without one, a new player's first launch.</param>
-    public static WindowFigures InOwnProcess(bool game, int? level = null)
+    public static WindowFigures InOwnProcess(bool game, int? level = null, int width = 540, int height = 960)
     {
         using var player = level is { } number ? Player.AtLevel(number) : null;
         var folder = player?.Box.Folder ?? Directory.CreateTempSubdirectory("letras-bench-").FullName;
         try
         {
-            var start = new ProcessStartInfo(SoakCommand.Rig, ["bench", "window", game ? "game" : "bare", folder])
+            var start = new ProcessStartInfo(SoakCommand.Rig,
+                ["bench", "window", game ? "game" : "bare", folder, width.ToString(), height.ToString()])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
