@@ -13,6 +13,7 @@ static class Launcher
     /// <returns>The exit code.</returns>
     public static int Run(string dataFolder, WindowPlan plan, Action start, Action<TimeSpan, bool>? afterFrame = null)
     {
+        Allocator.KeepPicturesApart();
         try
         {
             // Whatever can refuse comes first, so that a refusal leaves the folder as it was.
