@@ -15,8 +15,12 @@ sealed class PassportPage : Picture
     public PassportPage(int number, IEnumerable<City> cities) : base("Art/ui/passport-page")
     {
         this.Named($"page{number}").With(Labels.Dark($"{number}", 30).At(Anchor.Bottom, 0, 50));
-        foreach (var (city, (position, tilt)) in cities.Zip(Places))
+        // A plain loop: pairing the cities with their places through a query would compile code for that pair in the frame
+        // that first opens the passport.
+        var place = 0;
+        foreach (var city in cities.Take(Places.Length))
         {
+            var (position, tilt) = Places[place++];
             var name = new Label(city.Name, 32, Theme.Muted) { Wraps = true }.Sized(220, 100);
             var blank = Add(new Box(Theme.Sand.WithAlpha(0.6f), Box.Pill) { Outline = (Theme.DeepSand, 4), Position = position });
             var stamp = Add(new CityStamp(city, StampSide) { Position = position, Rotation = tilt, Scale = 0 });
