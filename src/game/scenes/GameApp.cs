@@ -28,6 +28,6 @@ public static class GameApp
     public static void StartWindowed()
     {
         Start();
-        Warmup.Compile();
+        _ = Warmup.Compile();
     }
 }

@@ -24,9 +24,9 @@ static class Warmup
     /// have not started yet. Nothing waits for them.</summary>
     public static void Begin() => (_, _) = (Codec, Casing);
 
-    /// <summary>Compiles the program's own code ahead of its first call; for the program alone, since a test host carries far
-    /// more code than the game runs. Nothing waits for it: what it has not reached is compiled when first needed.</summary>
-    public static void Compile() => _ = Compiling.Value;
+    /// <summary>Compiles the game's own code ahead of its first call, for the program alone. The game does not wait for it:
+    /// what it has not reached is compiled when first needed.</summary>
+    public static Task Compile() => Compiling.Value;
 
     // A default number draws no offset: the scrambler's generator is not safe to share with the frame loop's thread.
     static void RoundTrip() => SerializationHelper<SafeInt>.Deserialize(default(SafeInt).Serialize(), decrypt: true);
