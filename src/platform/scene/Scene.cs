@@ -81,9 +81,9 @@ public static class Scene
     }
 
     /// <summary>
-    /// Set in the frame that switched to a loaded scene, which is long in any case. The young objects are collected at its
-    /// end and the new scene's moved up among the old ones, so that the first collection of the frames after it finds little
-    /// to do.
+    /// Set in the frame that switched to a loaded scene, which is long in any case. What the old scene and the loading left
+    /// behind is collected at its end, and the new scene's objects are moved up among the old ones, so that the first
+    /// collection of the frames after it finds little to do.
     /// </summary>
     internal static bool IsSettling { get; private set; }
 
@@ -92,6 +92,6 @@ public static class Scene
         if (!IsSettling)
             return;
         IsSettling = false;
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 }
