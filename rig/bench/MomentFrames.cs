@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Diagnostics.Tracing;
 using System.Runtime;
 using System.Text.Json;
 using LetrasViajeras.Desktop;
@@ -111,6 +113,7 @@ sealed record MomentFrames(double TakeOver, double[] Frames, double Megabytes)
             }
             if (took.TotalMilliseconds >= LongFrame && compiled is not null)
             {
+                // The runtime hands its events over a moment later, from a thread of its own.
                 Thread.Sleep(50);
                 foreach (var line in compiled.Between(frameBegan, DateTime.UtcNow))
                     Console.Error.WriteLine($"    {line}");
@@ -122,20 +125,22 @@ sealed record MomentFrames(double TakeOver, double[] Frames, double Megabytes)
     }
 
     /// <summary>The methods that the runtime compiles, each with its thread and time.</summary>
-    sealed class Compiled : System.Diagnostics.Tracing.EventListener
+    sealed class Compiled : EventListener
     {
-        readonly System.Collections.Concurrent.ConcurrentQueue<(DateTime At, string What)> heard = new();
+        const EventKeywords Compiling = (EventKeywords)0x10;
+
+        readonly ConcurrentQueue<(DateTime At, string What)> heard = new();
 
         public IEnumerable<string> Between(DateTime from, DateTime to) =>
             heard.Where(item => item.At >= from.AddMilliseconds(-20) && item.At <= to).Select(item => $"{item.At:HH:mm:ss.fff} {item.What}");
 
-        protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
+        protected override void OnEventSourceCreated(EventSource source)
         {
             if (source.Name == "Microsoft-Windows-DotNETRuntime")
-                EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose, (System.Diagnostics.Tracing.EventKeywords)0x10);
+                EnableEvents(source, EventLevel.Verbose, Compiling);
         }
 
-        protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs e)
+        protected override void OnEventWritten(EventWrittenEventArgs e)
         {
             if (e.EventName != "MethodJittingStarted_V1" || e.Payload is null)
                 return;
