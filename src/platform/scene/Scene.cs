@@ -77,7 +77,7 @@ public static class Scene
         loading = null;
         Engine.Guard(ready.Build, Load);
         ready.IsDone = true;
-        IsSettling = true;
+        isSettling = true;
     }
 
     /// <summary>
@@ -85,13 +85,13 @@ public static class Scene
     /// behind is collected at its end, and the new scene's objects are moved up among the old ones, so that the first
     /// collection of the frames after it finds little to do.
     /// </summary>
-    internal static bool IsSettling { get; private set; }
+    static bool isSettling;
 
     internal static void Settle()
     {
-        if (!IsSettling)
+        if (!isSettling)
             return;
-        IsSettling = false;
+        isSettling = false;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 }
