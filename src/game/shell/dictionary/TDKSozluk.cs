@@ -14,14 +14,5 @@ sealed class TDKSozluk
         JsonSerializer.Deserialize<TDKSozluk>(json) ?? throw new JsonException("The dictionary cannot be null.");
 
     /// <summary>Word to definition. A key that comes again keeps its first definition.</summary>
-    public Dictionary<string, string> ToTable(Action<string>? onRepeatedKey = null)
-    {
-        var table = new Dictionary<string, string>(items.Count);
-        foreach (var item in items)
-        {
-            if (!table.TryAdd(item.key, item.value))
-                onRepeatedKey?.Invoke(item.key);
-        }
-        return table;
-    }
+    public WordTable ToTable(Action<string>? onRepeatedKey = null) => new(items, onRepeatedKey);
 }

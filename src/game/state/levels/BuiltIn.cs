@@ -5,7 +5,7 @@ static class BuiltIn
 {
     public static readonly Task<List<Puzzle>> RegularPuzzles = Task.Run(() => Puzzles(Catalogue.Regular));
     public static readonly Task<List<Puzzle>> DailyPuzzles = Task.Run(() => Puzzles(Catalogue.Daily));
-    public static readonly Task<Dictionary<string, string>> Dictionary = Task.Run(() =>
+    public static readonly Task<WordTable> Dictionary = Task.Run(() =>
     {
         using var file = Content.Open(TDKSozluk.FileName) ?? throw new FileNotFoundException($"{TDKSozluk.FileName} is missing.");
         return TDKSozluk.Parse(file).ToTable();
