@@ -47,19 +47,34 @@ static class RasterCache
     public static void Trim(long budget)
     {
         if (bytes > budget)
-        {
-            var unused = Rasters.Values.Where(raster => !raster.IsCopying).Concat<CachedImage>(Copies.Values)
-                .Where(image => image.IsDone && image.LastUsed < Generation)
-                .OrderBy(image => image.LastUsed);
-            foreach (var image in unused)
-            {
-                _ = image is Raster raster ? Rasters.Remove(raster.Key) : Copies.Remove(((PlacedRaster)image).Key);
-                image.Release();
-                if ((bytes -= image.Bytes) <= budget)
-                    break;
-            }
-        }
+            bytes = Drop(Rasters, Copies, bytes, budget, Generation);
         Generation++;
+    }
+
+    /// <summary>
+    /// Runs the trimming on empty tables of the same kinds. The first trim, in whatever frame the cache first outgrows its
+    /// budget, would otherwise compile the tables' code for its keys there: some three milliseconds. Any thread may call it.
+    /// </summary>
+    public static void Rehearse()
+    {
+        var (rasters, copies) = (new Dictionary<RasterKey, Raster>(), new Dictionary<PlacedKey, PlacedRaster>());
+        Drop(rasters, copies, bytes: 1, budget: 0, generation: 1);
+        (_, _) = (rasters.Remove(default), copies.Remove(default));
+    }
+
+    static long Drop(Dictionary<RasterKey, Raster> rasters, Dictionary<PlacedKey, PlacedRaster> copies, long bytes, long budget, long generation)
+    {
+        var unused = rasters.Values.Where(raster => !raster.IsCopying).Concat<CachedImage>(copies.Values)
+            .Where(image => image.IsDone && image.LastUsed < generation)
+            .OrderBy(image => image.LastUsed);
+        foreach (var image in unused)
+        {
+            _ = image is Raster raster ? rasters.Remove(raster.Key) : copies.Remove(((PlacedRaster)image).Key);
+            image.Release();
+            if ((bytes -= image.Bytes) <= budget)
+                break;
+        }
+        return bytes;
     }
 
     static T Begin<T>(T image) where T : CachedImage

@@ -68,6 +68,9 @@ public sealed class Renderer : IDisposable
         Draw();
     }
 
+    /// <summary>Compiles, on tables of its own, the code with which the picture cache first makes room. Any thread may call it.</summary>
+    public static void RehearseTrimming() => RasterCache.Rehearse();
+
     public void Dispose()
     {
         foreach (var brush in brushes)

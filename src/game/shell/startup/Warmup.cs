@@ -53,6 +53,7 @@ static class Warmup
             if (method is MethodInfo { IsVirtual: true, IsFinal: true } implementation)
                 PrepareThroughDelegate(implementation);
         }
+        Renderer.RehearseTrimming();
     }
 
     /// <summary>Preparing passes over a method that implements an interface's, as a store's or a network's calls do; a delegate
