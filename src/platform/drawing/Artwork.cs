@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -33,12 +34,21 @@ public abstract class Artwork
     {
         static readonly Lock Parser = new();
 
+        // One drawing is parsed at a time, so its text is written into the same memory each time.
+        static readonly MemoryStream Text = new();
+        static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
         internal override void Draw(SKCanvas canvas, Func<SKSize, SKRect> place)
         {
             using var svg = new SKSvg();
-            var text = SvgLayers.Resolve(path + ".svg");
             lock (Parser)
-                svg.FromSvg(text);
+            {
+                Text.SetLength(0);
+                using (var writer = new StreamWriter(Text, Utf8, leaveOpen: true))
+                    SvgLayers.Resolve(path + ".svg", writer);
+                Text.Position = 0;
+                svg.Load(Text);
+            }
             var picture = svg.Picture ?? throw new InvalidDataException("It draws nothing.");
             var target = place(picture.CullRect.Size);
             canvas.ClipRect(target);
