@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Json;
+
 namespace LetrasViajeras.Tests;
 
 public class WordTableTests
@@ -28,5 +31,26 @@ public class WordTableTests
         Assert.Equal(words.Count, table.Count);
         Assert.All(words, word => Assert.Equal(word.ToLowerInvariant(), table[word]));
         Assert.False(table.ContainsKey("P5000"));
+    }
+
+    [Fact]
+    public void Reads_a_dictionary_longer_than_a_block_in_file_order()
+    {
+        var items = new DictionaryItems();
+        foreach (var number in Enumerable.Range(0, 9000))
+            items.Add(new($"P{number}", $"d{number}"));
+        var json = JsonSerializer.Serialize(new TDKSozluk { items = items });
+
+        var read = TDKSozluk.Parse(new MemoryStream(Encoding.UTF8.GetBytes(json)));
+
+        Assert.Equal(items, read.items);
+        Assert.Equal("d8999", read.ToTable()["P8999"]);
+
+        // Taken out at a block's edge, the items after it move up across it.
+        Assert.True(read.items.Remove(new("P4095", "d4095")));
+        Assert.Equal(new DictonaryItem("P4096", "d4096"), read.items[4095]);
+        Assert.Equal(8999, read.items.Count);
+        Assert.False(read.items.Remove(new("P4095", "d4095")));
+        Assert.Throws<ArgumentOutOfRangeException>(() => read.items[8999]);
     }
 }

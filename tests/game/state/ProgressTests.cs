@@ -11,7 +11,9 @@ public class ProgressTests
     {
         var lines = new[] { "1", "2", "10", "9" }.Select(name => Catalogue.ToLine(new() { name = name }));
 
-        Assert.Equal(["1", "2", "9", "10"], Catalogue.Parse(string.Join('\n', lines)).Select(puzzle => puzzle.name));
+        // Blank lines and either line ending are passed over.
+        var file = new StringReader(string.Join("\r\n\n", lines) + "\n");
+        Assert.Equal(["1", "2", "9", "10"], Catalogue.Parse(file).Select(puzzle => puzzle.name));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ sealed class TDKSozluk
     /// <summary>Where the dictionary lies in the content folder.</summary>
     public const string FileName = "Config/tdksozluk.json";
 
-    public List<DictonaryItem> items { get; init; } = [];
+    public DictionaryItems items { get; init; } = [];
 
     public static TDKSozluk Parse(Stream json) =>
         JsonSerializer.Deserialize<TDKSozluk>(json) ?? throw new JsonException("The dictionary cannot be null.");

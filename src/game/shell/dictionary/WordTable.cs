@@ -25,7 +25,7 @@ sealed class WordTable : IReadOnlyDictionary<string, string>
     {
         // First the slots index the items, so that a repeated word is found among those before it.
         slots = new int[(int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(2, 2 * items.Count))];
-        var (kept, letterCount, byteCount) = (0, 0, 0);
+        var (repeated, letterCount, byteCount) = (new List<int>(), 0, 0);
         for (var item = 0; item < items.Count; item++)
         {
             var (word, definition) = items[item];
@@ -33,29 +33,35 @@ sealed class WordTable : IReadOnlyDictionary<string, string>
             if (slots[slot] != 0)
             {
                 onRepeatedKey?.Invoke(word);
+                repeated.Add(item);
                 continue;
             }
             slots[slot] = item + 1;
-            (kept, letterCount, byteCount) = (kept + 1, letterCount + word.Length, byteCount + Encoding.UTF8.GetByteCount(definition));
+            (letterCount, byteCount) = (letterCount + word.Length, byteCount + Encoding.UTF8.GetByteCount(definition));
         }
 
+        var kept = items.Count - repeated.Count;
         (letters, definitions) = (new char[letterCount], new byte[byteCount]);
         (wordStarts, definitionStarts) = (new int[kept + 1], new int[kept + 1]);
-        var numbers = new int[items.Count];
-        for (int item = 0, number = 0; item < items.Count; item++)
+        for (int item = 0, number = 0, passed = 0; item < items.Count; item++)
         {
-            var (word, definition) = items[item];
-            if (slots[Find(word, other => items[other].key)] != item + 1)
+            if (passed < repeated.Count && repeated[passed] == item)
+            {
+                passed++;
                 continue;
+            }
+            var (word, definition) = items[item];
             word.CopyTo(letters.AsSpan(wordStarts[number]));
             wordStarts[number + 1] = wordStarts[number] + word.Length;
             definitionStarts[number + 1] = definitionStarts[number] + Encoding.UTF8.GetBytes(definition, definitions.AsSpan(definitionStarts[number]));
-            numbers[item] = number++;
+            number++;
         }
-        for (var slot = 0; slot < slots.Length; slot++)
+
+        // An item's word is numbered after those kept before it, which is its place less the repeated items before it.
+        for (var slot = 0; repeated.Count > 0 && slot < slots.Length; slot++)
         {
             if (slots[slot] != 0)
-                slots[slot] = numbers[slots[slot] - 1] + 1;
+                slots[slot] -= ~repeated.BinarySearch(slots[slot] - 1);
         }
     }
 

@@ -13,5 +13,9 @@ static class BuiltIn
 
     public static Task[] All => [RegularPuzzles, DailyPuzzles, Dictionary];
 
-    static List<Puzzle> Puzzles(string catalogue) => Catalogue.Parse(Content.ReadText(Catalogue.FileName(catalogue)) ?? "");
+    static List<Puzzle> Puzzles(string catalogue)
+    {
+        using var file = Content.Open(Catalogue.FileName(catalogue));
+        return file is null ? [] : Catalogue.Parse(new StreamReader(file));
+    }
 }

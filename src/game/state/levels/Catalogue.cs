@@ -20,8 +20,9 @@ static class Catalogue
 
     public static string FileName(string catalogue) => catalogue + ".jsonl";
 
-    public static List<Puzzle> Parse(string text) =>
-        InPlayingOrder(text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(ParseLine));
+    /// <summary>Reads the records line by line: a catalogue read whole would be one string of megabytes, which stays among the
+    /// large objects until a full collection.</summary>
+    public static List<Puzzle> Parse(TextReader text) => InPlayingOrder(Lines(text).Select(ParseLine));
 
     /// <summary>Shorter names first, so that "9" comes before "10".</summary>
     public static List<Puzzle> InPlayingOrder(IEnumerable<Puzzle> records) =>
@@ -31,4 +32,13 @@ static class Catalogue
         JsonSerializer.Deserialize<Puzzle>(line, Json) ?? throw new JsonException("A level record cannot be null.");
 
     public static string ToLine(Puzzle puzzle) => JsonSerializer.Serialize(puzzle, Json);
+
+    static IEnumerable<string> Lines(TextReader text)
+    {
+        while (text.ReadLine() is { } line)
+        {
+            if (line.Trim() is { Length: > 0 } record)
+                yield return record;
+        }
+    }
 }
