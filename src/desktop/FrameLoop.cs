@@ -64,6 +64,7 @@ sealed unsafe class FrameLoop : IDisposable
             window.ShowsHand = Input.TargetAt(Input.Position) is { Pressable: true };
             window.TakesTyping = Keyboard.Focus is not null;
             var drew = window.Present();
+            YoungObjects.AfterFrame(Stopwatch.GetElapsedTime(began));
             AfterFrame?.Invoke(Stopwatch.GetElapsedTime(began), drew);
 
             var rest = (Engine.IsPaused ? 3 * FrameSeconds : FrameSeconds) - Stopwatch.GetElapsedTime(began).TotalSeconds;

@@ -34,27 +34,41 @@ public abstract class Artwork
     {
         static readonly Lock Parser = new();
 
+        // What parsing a scene with its layers allocates: three to five megabytes, much of it alive until the parse ends.
+        const long ParsedBytes = 6 << 20;
+
         // One drawing is parsed at a time, so its text is written into the same memory each time.
         static readonly MemoryStream Text = new();
         static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
         internal override void Draw(SKCanvas canvas, Func<SKSize, SKRect> place)
         {
+            using var picture = Parse();
+            var target = place(picture.CullRect.Size);
+            canvas.ClipRect(target);
+            canvas.Translate(target.Left, target.Top);
+            canvas.Scale(target.Width / picture.CullRect.Width, target.Height / picture.CullRect.Height);
+            canvas.DrawPicture(picture);
+        }
+
+        /// <summary>The drawing's picture, apart from the parser's objects: those are let go before it is drawn, which at a
+        /// large size takes long enough for a collection to come and find them alive.</summary>
+        SKPicture Parse()
+        {
             using var svg = new SKSvg();
             lock (Parser)
             {
+                YoungObjects.MakeRoom(ParsedBytes);
                 Text.SetLength(0);
                 using (var writer = new StreamWriter(Text, Utf8, leaveOpen: true))
                     SvgLayers.Resolve(path + ".svg", writer);
                 Text.Position = 0;
                 svg.Load(Text);
             }
-            var picture = svg.Picture ?? throw new InvalidDataException("It draws nothing.");
-            var target = place(picture.CullRect.Size);
-            canvas.ClipRect(target);
-            canvas.Translate(target.Left, target.Top);
-            canvas.Scale(target.Width / picture.CullRect.Width, target.Height / picture.CullRect.Height);
-            canvas.DrawPicture(picture);
+            var parsed = svg.Picture ?? throw new InvalidDataException("It draws nothing.");
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+            return recorder.EndRecording();
         }
     }
 }
