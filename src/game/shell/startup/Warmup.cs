@@ -41,18 +41,23 @@ static class Warmup
         _ = 12345.ToString("N0", culture);
     }
 
+    public static bool IsGameAssembly(Assembly assembly) => GameAssemblies.Contains(assembly.GetName().Name);
+
     static void CompileOwnCode()
     {
         var game = typeof(Warmup).Assembly;
         var assemblies = AppDomain.CurrentDomain.GetAssemblies()
-            .Where(assembly => GameAssemblies.Contains(assembly.GetName().Name))
+            .Where(IsGameAssembly)
             .OrderBy(assembly => assembly != game);
-        foreach (var method in assemblies.SelectMany(Compilable))
+        var own = assemblies.SelectMany(Compilable).ToList();
+        foreach (var method in own)
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
             if (method is MethodInfo { IsVirtual: true, IsFinal: true } implementation)
                 PrepareThroughDelegate(implementation);
         }
+        foreach (var method in CalledCode.From(own))
+            CalledCode.Prepare(method);
         Renderer.RehearseTrimming();
     }
 
