@@ -108,8 +108,9 @@ sealed record MomentFrames(double TakeOver, double[] Frames, double Megabytes)
             if (took.TotalMilliseconds >= LongFrame)
             {
                 var gens = string.Join('/', nowCollections.Zip(collections, (now, before) => now - before));
+                var kept = GC.GetGCMemoryInfo(GCKind.Ephemeral).PromotedBytes / 1e6;
                 Console.Error.WriteLine(FormattableString.Invariant(
-                    $"  frame {frame} at {DateTime.UtcNow:HH:mm:ss.fff}: {took.TotalMilliseconds:0.0} ms, stepped in {FrameLoop.LastStep.TotalMilliseconds:0.0}, compiling {(nowCompiling - compiling).TotalMilliseconds:0.0} ms ({nowMethods - methods} methods), collector {(nowPaused - paused).TotalMilliseconds:0.0} ms (gen {gens}), {GC.GetTotalMemory(false) / 1e6:0} MB held, screen {GameManager.instance?.ActiveScreen}"));
+                    $"  frame {frame} at {DateTime.UtcNow:HH:mm:ss.fff}: {took.TotalMilliseconds:0.0} ms, stepped in {FrameLoop.LastStep.TotalMilliseconds:0.0}, compiling {(nowCompiling - compiling).TotalMilliseconds:0.0} ms ({nowMethods - methods} methods), collector {(nowPaused - paused).TotalMilliseconds:0.0} ms (gen {gens}, the last young one keeping {kept:0.0} MB), {GC.GetTotalMemory(false) / 1e6:0} MB held, screen {GameManager.instance?.ActiveScreen}"));
             }
             if (took.TotalMilliseconds >= LongFrame && compiled is not null)
             {
