@@ -28,6 +28,10 @@ static class PlayedLevel
         try
         {
             player.Play();
+
+            // The program compiles its own code behind the splash, long before a level is played; here it would otherwise be
+            // compiled in the level's frames.
+            Warmup.Compile().Wait();
             times.Clear();
             player.Solve().WaitForFinish().Wait(2);
             return times;
