@@ -64,8 +64,9 @@ sealed unsafe class FrameLoop : IDisposable
             window.ShowsHand = Input.TargetAt(Input.Position) is { Pressable: true };
             window.TakesTyping = Keyboard.Focus is not null;
             var drew = window.Present();
-            YoungObjects.AfterFrame(Stopwatch.GetElapsedTime(began));
-            AfterFrame?.Invoke(Stopwatch.GetElapsedTime(began), drew);
+            var took = Stopwatch.GetElapsedTime(began);
+            AfterFrame?.Invoke(took, drew);
+            YoungObjects.BetweenFrames(TimeSpan.FromSeconds(FrameSeconds) - took);
 
             var rest = (Engine.IsPaused ? 3 * FrameSeconds : FrameSeconds) - Stopwatch.GetElapsedTime(began).TotalSeconds;
             if (rest > 0)
