@@ -42,9 +42,7 @@ static class CalledCode
 
     public static void Prepare(MethodBase method)
     {
-        var instantiation = (method.DeclaringType!.IsGenericType ? method.DeclaringType.GetGenericArguments() : [])
-            .Concat(method.IsGenericMethod ? method.GetGenericArguments() : [])
-            .Select(type => type.TypeHandle).ToArray();
+        var instantiation = Arguments(method).Select(type => type.TypeHandle).ToArray();
         try
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
@@ -63,19 +61,22 @@ static class CalledCode
         if (type is null || callee.IsAbstract || callee.ContainsGenericParameters || type.ContainsGenericParameters
             || callee.GetMethodBody() is null)
             return Kind.Compiled;
-        var arguments = (type.IsGenericType ? type.GetGenericArguments() : []).Concat(callee.IsGenericMethod ? callee.GetGenericArguments() : []).ToList();
+        var arguments = Arguments(callee).ToList();
         var outsideFramework = !InFramework(callee);
         if (arguments.Count > 0 && (outsideFramework || arguments.Any(argument => argument.IsValueType)))
             return Kind.Followed;
-        return outsideFramework && !IsGame(callee.Module.Assembly) ? Kind.Prepared : Kind.Compiled;
+        return outsideFramework && !Warmup.IsGameAssembly(callee.Module.Assembly) ? Kind.Prepared : Kind.Compiled;
     }
+
+    /// <summary>The type arguments of a method's type, then its own, as preparing a method takes them.</summary>
+    static IEnumerable<Type> Arguments(MethodBase method) =>
+        (method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [])
+            .Concat(method.IsGenericMethod ? method.GetGenericArguments() : []);
 
     // By name, since a self-contained game keeps the framework in its own folder.
     static bool InFramework(MethodBase method) => method.Module.Assembly.GetName().Name is { } name
         && (name.StartsWith("System.", StringComparison.Ordinal) || name.StartsWith("Microsoft.", StringComparison.Ordinal)
             || name is "mscorlib" or "netstandard");
-
-    static bool IsGame(Assembly assembly) => Warmup.IsGameAssembly(assembly);
 
     static IEnumerable<MethodBase> Callees(MethodBase method)
     {
