@@ -31,9 +31,12 @@ public class SvgLayersTests
         var error = Assert.Throws<InvalidDataException>(() => SvgLayers.Resolve("Art/cities/sanfrancisco.svg"));
         Assert.Contains("--", error.Message);
 
-        var scene = Artwork.Load("Prefabs/paris1")!;
-        var before = Offscreen.Rasterise(scene, 32);
+        // Each drawing is parsed from the same buffer: a small one after a large scene and a failed one is drawn as alone.
+        var icon = Artwork.Load("Art/icon")!;
+        var alone = Offscreen.Rasterise(icon, 32);
+        Assert.Contains(alone, value => value != 0);
+        Assert.Contains(Offscreen.Rasterise(Artwork.Load("Prefabs/paris1")!, 32), value => value != 0);
         Assert.All(Offscreen.Rasterise(Artwork.Load("Art/cities/sanfrancisco")!, 32), value => Assert.Equal(0, value));
-        Assert.Equal(before, Offscreen.Rasterise(scene, 32));
+        Assert.Equal(alone, Offscreen.Rasterise(icon, 32));
     }
 }
