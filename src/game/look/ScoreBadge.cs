@@ -10,9 +10,9 @@ sealed class ScoreBadge : Node
 
     public ScoreBadge() => this.With(star, figure);
 
-    public void Show(float score) => Show(score, "N0");
+    public void Show(long score) => Show(score, "N0");
 
-    public void Show(float score, string format)
+    public void Show(long score, string format)
     {
         figure.Text = score.ToString(format);
         star.X = -figure.TextSize.X / 2 - 8;

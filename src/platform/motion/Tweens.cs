@@ -11,6 +11,11 @@ public static class Tweens
         public Tween Animate(float from, float to, float seconds, Action<float> set, Ease ease = Ease.Linear) =>
             node.Change(() => from, set, to, seconds, ease);
 
+        /// <summary>Hands <paramref name="set"/> a whole number that counts from one value to another, landing on each exactly.</summary>
+        /// <remarks>A float would not do: it skips whole numbers beyond 16,777,216.</remarks>
+        public Tween Count(long from, long to, float seconds, Action<long> set, Ease ease = Ease.Linear) =>
+            new(node, seconds, ease, () => t => set(from + (long)Math.Round((to - from) * (double)t)));
+
         public Tween ScaleTo(float scale, float seconds, Ease ease = Ease.Linear) => node.Change(
             () => new(node.ScaleX, node.ScaleY), value => (node.ScaleX, node.ScaleY) = (value.X, value.Y), new Vector2(scale), seconds, ease);
 

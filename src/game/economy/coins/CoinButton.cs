@@ -6,7 +6,7 @@ sealed class CoinButton : Button
     public readonly Picture Coin = Icons.Of("coin", 88).At(Anchor.Left, 36, 0);
     public readonly Label Figure = Labels.Light("", 42).Filling(86, 8, 72, 8);
 
-    float shown = float.NaN;
+    double shown = double.NaN;
 
     public CoinButton()
     {
@@ -18,7 +18,8 @@ sealed class CoinButton : Button
     /// <summary>The upper left corner on the screen, which coin flights swing around.</summary>
     public Vector2 Corner => WorldPosition + new Vector2(-Width, Height) / 2;
 
-    public void Show(float coins)
+    /// <summary>Shows a count of coins, rounded to a whole one; a double holds every balance exactly, where a float does not.</summary>
+    public void Show(double coins)
     {
         if (coins != shown)
             Figure.Text = (shown = coins).ToString("N0");

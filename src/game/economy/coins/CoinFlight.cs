@@ -8,7 +8,7 @@ sealed class CoinFlight : Node
     CoinFlight() => Tally = Owed.ShownBalance;
 
     /// <summary>What the counter shows; it starts where the counter stands.</summary>
-    public float Tally { get; set; }
+    public double Tally { get; set; }
 
     /// <summary>Runs the steps of a flight, which ends with them and does not depend on whoever started it.</summary>
     public static Routine Start(Func<CoinFlight, IEnumerator<Wait>> steps)
@@ -26,7 +26,7 @@ sealed class CoinFlight : Node
     }
 
     /// <summary>Counts coins in.</summary>
-    public void Land(float coins) => ShopController.instance.ShopButton.Show(Tally += coins);
+    public void Land(double coins) => ShopController.instance.ShopButton.Show(Tally += coins);
 
     IEnumerator<Wait> Fly(IEnumerator<Wait> steps)
     {

@@ -28,14 +28,14 @@ sealed partial class ShopController
         SoundManager.instance.PlaySoundFx("coinfirst");
         for (var i = 0; i < Coins; i++)
         {
-            FlyFromMiddle(flight, worth: (float)coincount / Coins);
+            FlyFromMiddle(flight, worth: (double)coincount / Coins);
             yield return i < Coins - 1 ? Wait.Frame : Wait.Seconds(1);
         }
         reward.Settle();
         saved?.Settle();
     }
 
-    void FlyFromMiddle(CoinFlight flight, float worth, float size = CoinFlight.CoinSize, string icon = "coin")
+    void FlyFromMiddle(CoinFlight flight, double worth, float size = CoinFlight.CoinSize, string icon = "coin")
     {
         var reach = Screen.Width / 3;
         var coin = flight.Launch(Screen.Centre + new Vector2(Chance.Between(-reach, reach), Chance.Between(-reach, reach)), size, icon);

@@ -55,7 +55,7 @@ sealed partial class ShopController
         SoundManager.instance.PlaySoundFx("coinfirst");
         for (var i = 0; i < icons; i++)
         {
-            FlyFromMiddle(flight, worth: (float)coins / icons, ShopButton.Height, iconAt(i));
+            FlyFromMiddle(flight, worth: (double)coins / icons, ShopButton.Height, iconAt(i));
             yield return i < icons - 1 ? Wait.Frame : Wait.Seconds(1);
         }
     }

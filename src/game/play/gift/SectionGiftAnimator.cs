@@ -105,7 +105,7 @@ sealed class SectionGiftAnimator : Controller<SectionGiftAnimator>
             coin.ScaleTo(Level.ShopButton.Height / StartSize, 0.75f);
             coin.FlyAlong(path, 0.75f).Delay(0.2f + 0.05f * i).Then(() =>
             {
-                flight.Land((float)coinCount / FlyingCoins);
+                flight.Land((double)coinCount / FlyingCoins);
                 Sounds.PlaySoundFx("coins");
                 coin.After(0.01f, coin.Destroy);
             });

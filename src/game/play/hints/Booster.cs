@@ -69,6 +69,6 @@ abstract class Booster<T>(BoosterButton button, string freeUsesKey) : Controller
         Log.Info($"A hint was charged {Cost} coins");
         int left = GameDataController.instance.credit;
         yield return Wait.Frame;
-        yield return Wait.For(flight.Animate(flight.Tally, left, 0.5f, coins => Level.ShopButton.Show(MathF.Ceiling(coins))));
+        yield return Wait.For(flight.Count((long)Math.Ceiling(flight.Tally), left, 0.5f, coins => Level.ShopButton.Show(coins)));
     }
 }

@@ -45,7 +45,7 @@ sealed partial class LevelManager
                 Sounds.PlayIncreaseCoin(0.5f);
                 Sounds.PlayIncreaseCoin(0.75f);
                 coin.Destroy();
-                flight.Land((float)gift / Coins);
+                flight.Land((double)gift / Coins);
             });
             yield return Wait.Frame;
         }

@@ -188,7 +188,7 @@ sealed partial class LevelManager
     IEnumerator<Wait> UpdateScore(int from)
     {
         Sounds.PlayIncreasePoint(0.5f);
-        Stage.Animate(from, from + level.score(), 0.5f, FinishLevelPanel.ScoreText.Show);
+        Stage.Count(from, from + level.score(), 0.5f, FinishLevelPanel.ScoreText.Show);
         yield return Wait.Seconds(0.55f);
         Progress.SaveScore();
     }
