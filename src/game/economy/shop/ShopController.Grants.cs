@@ -27,7 +27,7 @@ sealed partial class ShopController
     static IEnumerator<Wait> StoreDay(string key)
     {
         var timer = TimerController.instance;
-        yield return Wait.For(timer.GetCurrentDate());
+        yield return Wait.For(timer.Run(timer.GetCurrentDate()));
         if (timer.HasDate)
             Preferences.SetInt(key, timer.currentDate.DayOfYear);
     }

@@ -92,8 +92,9 @@ sealed class DailyGiftController : Component
     IEnumerator<Wait> CheckDailyGift()
     {
         yield return Wait.Frame;
-        yield return Wait.Until(() => TimerController.instance.HasDate);
-        int today = TimerController.instance.currentDate.DayOfYear, last = Preferences.GetInt(LastDayKey);
+        var timer = TimerController.instance;
+        yield return Wait.Until(() => timer.Today is not null);
+        int today = timer.Today!.Value.DayOfYear, last = Preferences.GetInt(LastDayKey);
         if (last == 0 || last == today)
         {
             Preferences.SetInt(LastDayKey, today);

@@ -15,6 +15,9 @@ sealed partial class DailyPuzzleFinishController : Controller<DailyPuzzleFinishC
     /// <summary>The trusted date at the last day check, which every day and month on show comes from.</summary>
     public DateTime currdate { get; private set; }
 
+    /// <summary>Whether the day check has taken a date in this run.</summary>
+    bool HasDay => currdate != default;
+
     /// <summary>Whether the player had come far enough when this run began.</summary>
     public bool dailypuzzleactivation { get; private set; }
 
@@ -52,8 +55,8 @@ sealed partial class DailyPuzzleFinishController : Controller<DailyPuzzleFinishC
     {
         var button = Welcome.DailyPuzzleButtonInMainScreen;
         button.Scale = 0;
-        Welcome.DailySlot.Active = dailypuzzleactivation && Timer.HasDate;
-        yield return Wait.Until(() => Timer.HasDate || !Welcome.Active);
+        Welcome.DailySlot.Active = dailypuzzleactivation && HasDay;
+        yield return Wait.Until(() => !dailypuzzleactivation || HasDay || !Welcome.Active);
         if (!dailypuzzleactivation || !Welcome.Active)
             yield break;
 
@@ -82,8 +85,8 @@ sealed partial class DailyPuzzleFinishController : Controller<DailyPuzzleFinishC
 
         // A daily board counts for the day on which it was begun, and perhaps for that day's month, until it is left: a new
         // day that came meanwhile would otherwise clear it and take its finish for its own.
-        yield return Wait.Until(() => Timer.HasDate && !Level.IsOnDailyBoard);
-        currdate = Timer.currentDate;
+        yield return Wait.Until(() => Timer.Today is not null && !Level.IsOnDailyBoard);
+        currdate = Timer.Today!.Value;
         DailyMonth.Enter(currdate.Month);
         if (Preferences.GetInt(DayKey) != currdate.DayOfYear)
         {

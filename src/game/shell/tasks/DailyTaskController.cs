@@ -54,8 +54,8 @@ sealed partial class DailyTaskController : Controller<DailyTaskController>
     {
         var timer = TimerController.instance;
         yield return Wait.Frame;
-        yield return Wait.Until(() => timer.HasDate);
-        var (now, lastDay) = (timer.currentDate, Preferences.GetInt(DayKey, -1));
+        yield return Wait.Until(() => timer.Today is not null);
+        var (now, lastDay) = (timer.Today!.Value, Preferences.GetInt(DayKey, -1));
         Log.Info($"{now.DayOfYear} {lastDay}");
         if (now.DayOfYear != lastDay)
         {
@@ -69,7 +69,7 @@ sealed partial class DailyTaskController : Controller<DailyTaskController>
         if (timer.SecondsToRecheck is not { } seconds)
             yield break;
         yield return Wait.Seconds(seconds);
-        Run(timer.GetCurrentDate());
+        timer.Run(timer.GetCurrentDate());
         Run(ControlDailyTask());
     }
 }

@@ -5,6 +5,8 @@ namespace LetrasViajeras.Game;
 /// <summary>
 /// Today's date: a web server's "Date" header when one is set, and otherwise the device's clock. The device's clock can be
 /// turned back, so its date never goes back past the latest day already seen in this save: no day comes round twice.
+/// The daily features act on <see cref="Today"/>, which waits for the server's first answer, so that a device a day behind
+/// never has them keep yesterday until the answer comes.
 /// </summary>
 sealed class TimerController : Controller<TimerController>
 {
@@ -13,8 +15,12 @@ sealed class TimerController : Controller<TimerController>
     /// <summary>The latest day taken as today, as a day number (days since 1 January of the year 1).</summary>
     const string LatestDayKey = "LatestDaySeen";
 
-    // Only the headers matter, and they are kept even when the body is refused.
-    static readonly WebLimits Limits = new(TimeSpan.FromSeconds(10), Bytes: 0);
+    // Only the headers matter, and they are kept even when the body is refused. The daily features wait for the first
+    // attempt, so it may take only a few seconds.
+    static readonly WebLimits Limits = new(TimeSpan.FromSeconds(5), Bytes: 0);
+
+    /// <summary>How many fetches have begun; only the latest one settles <see cref="Today"/>.</summary>
+    int fetches;
 
     /// <summary>The time of the last answer, which does not advance; the minimum date when there was none.</summary>
     public DateTime currentDate
@@ -33,28 +39,48 @@ sealed class TimerController : Controller<TimerController>
 
     public bool HasDate => currentDate != DateTime.MinValue;
 
+    /// <summary>
+    /// The date the daily features take as today, or null while a server's answer is on its way. It is the server's date
+    /// when its first attempt brings one, and otherwise the device's clock: without a server, without a network, or once
+    /// that attempt has failed or run out of time. A later attempt never replaces it, so nothing acts on a day that is then
+    /// taken back; what it brings is kept as the latest day seen, for the next start.
+    /// </summary>
+    public DateTime? Today { get; private set; }
+
     /// <summary>How long to wait before looking for a new day: until a minute past midnight, when that is near, and else null.</summary>
     public int? SecondsToRecheck =>
-        currentDate.Date.AddDays(1) - currentDate is { TotalMinutes: < 30 } left ? (int)left.TotalSeconds + 60 : null;
+        Today is { } today && today.Date.AddDays(1) - today is { TotalMinutes: < 30 } left ? (int)left.TotalSeconds + 60 : null;
 
     protected override bool OutlivesScene => true;
 
     public IEnumerator<Wait> GetCurrentDate()
     {
         var address = Settings.Text("Endpoints:Date");
+        var fetch = ++fetches;
+        Today = null;
         do
         {
             currentDate = DeviceDate();
+            if (address.Length == 0 || !Outside.Get<IWeb>().IsReachable)
+                Settle(fetch, currentDate);
             if (address.Length == 0)
                 yield break;
             yield return Wait.Until(() => Outside.Get<IWeb>().IsReachable);
             tryingCount++;
             yield return Wait.For(GetNistTime(address));
+            Settle(fetch, HasDate ? currentDate : DeviceDate());
         }
         while (!HasDate && tryingCount <= Retries);
 
         if (HasDate)
             tryingCount = 0;
+    }
+
+    /// <summary>Takes today's date from the latest fetch, once.</summary>
+    void Settle(int fetch, DateTime date)
+    {
+        if (fetch == fetches && Today is null)
+            Today = date;
     }
 
     /// <summary>A day that cannot be one, from a damaged entry, counts as none.</summary>

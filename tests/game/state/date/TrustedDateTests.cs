@@ -114,6 +114,64 @@ public sealed class TrustedDateTests
         Assert.True(game.DailyButton.NotiIcon.IsVisible);
     }
 
+    /// <summary>
+    /// A device a day behind its server, which starts on the server's new day: the player's yesterday, which the device still
+    /// takes for today, had its gift opened, its daily puzzle solved and two of its ten levels played.
+    /// </summary>
+    static Player Yesterday(LoopbackServer server) => Player.AtLevel(20).WithTasks(levels: 2)
+        .WithPreference("DR_LastDOY", 71).WithPreference("DR_LastRewardDay", 1)
+        .WithPreference("LastSolvedDailyPuzzle", 71).WithPreference("LastSolvedDailyPuzzleMonth", 3).WithPreference("DailyPuzzleState", 3)
+        .WithSetting("Endpoints:Date", server.Address);
+
+    const string NextDay = "Date: Thu, 13 Mar 2025 08:30:00 GMT";
+
+    [Fact]
+    public void The_first_start_on_the_servers_new_day_waits_for_it_and_gives_the_new_day()
+    {
+        using var server = new LoopbackServer(_ => WebAnswer.Ok("a page", NextDay));
+        using var game = Yesterday(server).Launch();
+
+        game.Box.WaitForBackground(() => game.DailyGift.IsOpen);
+        Assert.Equal(("13", true), (game.DailyButton.Day.Text, game.DailyButton.NotiIcon.IsVisible));
+        Assert.True(game.OpenDailyGift().Tap(game.DailyGift.CollectButton).Wait(2).OpenTasks().Sees("0/10"));
+        Assert.Equal(2, Preferences.GetInt("DR_LastRewardDay"));
+    }
+
+    [Fact]
+    public void A_server_that_fails_its_first_answer_leaves_the_device_day_for_the_whole_run_and_its_retry_for_the_next_start()
+    {
+        Queue<WebAnswer> answers = new([WebAnswer.Error(503), WebAnswer.Ok("a page", NextDay)]);
+        using var server = new LoopbackServer(_ => answers.TryDequeue(out var answer) ? answer : WebAnswer.Error(503));
+        using var game = Yesterday(server).Launch();
+        game.Box.WaitForBackground(() => Timer.currentDate.Day == 13);
+
+        game.Wait(3);
+        Assert.False(game.DailyGift.IsOpen);
+        Assert.Equal(("12", true), (game.DailyButton.Day.Text, game.DailyButton.FinishedIcon.IsVisible));
+        Assert.True(game.OpenTasks().Sees("2/10"));
+
+        game.Back().Restart().Box.WaitForBackground(() => game.DailyGift.IsOpen);
+        Assert.True(game.DailyButton.NotiIcon.IsVisible);
+    }
+
+    [Fact]
+    public void The_look_again_shortly_before_midnight_waits_for_the_servers_new_day()
+    {
+        var asked = 0;
+        using var server = new LoopbackServer(_ => WebAnswer.Ok("a page", Interlocked.Increment(ref asked) == 1
+            ? "Date: Wed, 12 Mar 2025 23:45:00 GMT"
+            : "Date: Thu, 13 Mar 2025 00:01:00 GMT"));
+        using var game = Yesterday(server).On(new(2025, 3, 11, 23, 45, 0)).Launch();
+        game.Box.WaitForBackground(() => game.DailyButton.Day.Text == "12" && game.DailyButton.IsVisible);
+        Assert.True(game.OpenTasks().Sees("2/10"));
+
+        game.Back().Box.FrameSeconds = 1;
+        game.Wait(15 * 60 + 50).Box.WaitForBackground(() => game.DailyButton.Day.Text == "13");
+
+        Assert.True(game.DailyButton.NotiIcon.IsVisible);
+        Assert.True(game.OpenTasks().Sees("0/10"));
+    }
+
     static Sandbox Start(LoopbackServer server, string network = "Healthy")
     {
         var box = new Sandbox().Put(Settings.FileName, "Endpoints:Date", server.Address).Put(Settings.FileName, "Services:Network", network);
