@@ -53,7 +53,8 @@ public sealed class TrustedDateTests
     [Theory]
     [InlineData("Healthy", 1)]
     [InlineData("Fail", 0)]
-    public void The_device_clock_stands_in_while_the_server_stalls_or_the_network_is_down(string network, int attempts)
+    public void The_device_clock_stands_in_while_the_server_stalls_and_is_today_once_the_attempt_runs_out_or_without_a_network(
+        string network, int attempts)
     {
         using var server = new LoopbackServer(_ => WebAnswer.Stall);
         using var box = Start(server, network);
@@ -61,6 +62,9 @@ public sealed class TrustedDateTests
         box.Wait(5);
 
         Assert.Equal((box.Time.Now.Date, attempts), (Timer.currentDate.Date, Timer.tryingCount));
+        Assert.Equal(attempts == 0, Timer.Today is not null);
+        box.WaitForBackground(() => Timer.Today is not null);
+        Assert.Equal(box.Time.Now.Date, Timer.Today!.Value.Date);
     }
 
     [Theory]
