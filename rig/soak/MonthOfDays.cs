@@ -6,6 +6,8 @@ namespace LetrasViajeras.Rig;
 /// A month on the headless clock, a start each morning: the day's gift, the daily puzzle with its stamps and monthly gifts,
 /// a few levels, and the day's tasks, against a <see cref="Tally"/> that counts them from the rules. Now and then the
 /// clock jumps a day ahead, or is turned back by up to a week, and the game starts again: a day already seen pays nothing.
+/// Some mornings the device's clock is still on the day before, and a date server on this machine gives the new day: the
+/// day's gift, puzzle and tasks must be the new day's from that first start.
 /// </summary>
 sealed class MonthOfDays
 {
@@ -18,27 +20,33 @@ sealed class MonthOfDays
     readonly Tally tally;
     readonly Random dice;
     readonly Playthrough levels;
+    readonly LoopbackServer dateServer;
+
+    /// <summary>The date server's header, which holds the true morning however the device's clock stands; read on the server's thread.</summary>
+    volatile string dateHeader = "";
     int level = FirstLevel;
     int stars;
 
     /// <summary>The latest day lived, and how many of the month's days have been.</summary>
     DateOnly latest;
     int livedDays;
-    (int Gifts, int Doubled, int Stars, int Tasks, int Skips, int Turns) counts;
+    (int Gifts, int Doubled, int Stars, int Tasks, int Skips, int Turns, int Behind) counts;
 
-    MonthOfDays(Player game, int seed)
+    MonthOfDays(Player game, int seed, LoopbackServer dateServer)
     {
-        (this.game, dice) = (game, new(seed));
+        (this.game, dice, this.dateServer) = (game, new(seed), dateServer);
         tally = new(game) { Coins = 0 };
         levels = new(game, tally, dice);
+        dateServer.Answer = _ => WebAnswer.Ok("", dateHeader);
     }
 
     /// <summary>Every day of a month from its first, which is a Saturday, to its last, or only its first few.</summary>
     public static string Run(int seed = 1, int days = 31)
     {
         using var game = Player.AtLevel(FirstLevel).WithCoins(0);
+        using var dateServer = new LoopbackServer(_ => WebAnswer.Error(503));
         game.Box.FrameSeconds = 1 / 30f;
-        var month = new MonthOfDays(game, seed);
+        var month = new MonthOfDays(game, seed, dateServer);
         var first = new DateTime(2025, 3, 1, 9, 0, 0);
         for (var day = first; day.Month == first.Month && day.Day <= days; day = day.AddDays(1))
         {
@@ -59,16 +67,26 @@ sealed class MonthOfDays
         game.Restart();
         month.tally.Check("at the month's end");
 
-        var (gifts, doubled, gained, tasks, skips, turns) = month.counts;
+        var (gifts, doubled, gained, tasks, skips, turns, behind) = month.counts;
         SoakFailure.Unless(DailyMonth.TotalStars == month.stars, () => $"The month shows {DailyMonth.TotalStars} stars in place of {month.stars}.");
         return $"{gifts} daily gifts ({doubled} doubled), {gained} stars, {tasks} tasks, {skips} days skipped, {turns} days seen again, "
-            + $"levels {FirstLevel} to {month.level - 1}: {month.tally}";
+            + $"{behind} days begun a day behind the date server, levels {FirstLevel} to {month.level - 1}: {month.tally}";
     }
 
     void Live(DateTime morning, bool skipped = false)
     {
         (latest, livedDays, counts.Skips) = (DateOnly.FromDateTime(morning), livedDays + 1, counts.Skips + (skipped ? 1 : 0));
-        game.On(morning).Restart();
+        // The first new day always begins behind, so that a short run meets it too.
+        var behind = morning.Day > 1 && (counts.Behind == 0 || dice.Next(4) == 0);
+        dateHeader = $"Date: {morning.ToString("r", CultureInfo.InvariantCulture)}";
+        game.WithSetting("Endpoints:Date", behind ? dateServer.Address : "").On(behind ? morning.AddDays(-1) : morning).Restart();
+        if (behind)
+        {
+            game.Box.WaitForBackground(() => TimerController.instance.Today is not null);
+            var shown = game.Wait(1).DailyButton.Day.Text;
+            SoakFailure.Unless(shown == $"{morning.Day}", () => $"With the device a day behind, the daily button shows day {shown}, not the server's {morning.Day}.");
+            counts.Behind++;
+        }
         if (morning.Day > 1)
             TakeGift();
         tally.Check($"after the gift of day {morning.Day}");

@@ -11,7 +11,7 @@ public class SoakTests
     public void A_stretch_of_the_journey_ends_with_the_tallied_score_and_coins(int first, int last) => Playthrough.Run(first, last);
 
     [Fact]
-    public void A_week_of_gifts_daily_puzzles_and_tasks_pays_what_the_tally_counts_with_the_clock_turned_back_and_forth() => MonthOfDays.Run(days: 7);
+    public void A_week_of_gifts_daily_puzzles_and_tasks_pays_what_the_tally_counts_with_the_clock_turned_back_and_forth_or_behind_its_server() => MonthOfDays.Run(days: 7);
 
     [Fact]
     public void A_damaged_file_costs_nothing_that_another_file_held() => DamagedFiles.Run();
