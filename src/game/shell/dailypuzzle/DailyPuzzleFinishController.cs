@@ -54,8 +54,9 @@ sealed partial class DailyPuzzleFinishController : Controller<DailyPuzzleFinishC
     public IEnumerator<Wait> ShowDailyPuzzle()
     {
         var button = Welcome.DailyPuzzleButtonInMainScreen;
+        // The slot keeps the button's place in the row while the day is on its way, which takes a few seconds at most.
         button.Scale = 0;
-        Welcome.DailySlot.Active = dailypuzzleactivation && HasDay;
+        Welcome.DailySlot.Active = dailypuzzleactivation;
         yield return Wait.Until(() => !dailypuzzleactivation || HasDay || !Welcome.Active);
         if (!dailypuzzleactivation || !Welcome.Active)
             yield break;
