@@ -58,6 +58,9 @@ sealed class Desk : IDisposable
 
     public static Puzzle Casa() => Level("CASA", "CASA 0 0 h", "ASA 0 1 v");
 
+    /// <summary>The first level that the tutorial needs.</summary>
+    public static Puzzle Oir() => Level("OÍR", "OÍR 0 0 h", "RÍO 0 2 v");
+
     public static Puzzle Sol() => Level("SOL", "SOL 0 0 h", "LOS 0 2 v");
 
     public void SetDictionary(params string[] keys) => File.WriteAllText(
@@ -72,6 +75,21 @@ sealed class Desk : IDisposable
         box.Quit();
         Workshop = new(Content, new(box.Folder));
     }
+
+    /// <summary>
+    /// Ends the window as kill -9 or a lost display does: the system closes its files once the writer has done what it was
+    /// given, and nothing more of the program runs.
+    /// </summary>
+    public void KillWindow()
+    {
+        Assert.True(Appends.WaitUntilDone(TimeSpan.FromSeconds(20)));
+        foreach (var journal in Workshop.Journals)
+            journal.Abandon();
+        Assert.True(Appends.WaitUntilDone(TimeSpan.FromSeconds(20)));
+        EndWindow();
+    }
+
+    public string CataloguePath => Content.CataloguePath(Catalogue.Regular);
 
     /// <summary>Runs a subcommand of "tools" on these folders.</summary>
     public (int ExitCode, string Output, string Errors) Run(params string[] arguments)

@@ -21,9 +21,10 @@ static class ContentBuild
         }
 
         Directory.CreateDirectory(Path.GetDirectoryName(content.DictionaryPath)!);
-        Files.WriteAtomically(content.DictionaryPath, lexicon.ToJson());
-        Files.WriteAtomically(content.CataloguePath(Catalogue.Regular), Lines(builder.Regular));
-        Files.WriteAtomically(content.CataloguePath(Catalogue.Daily), Lines(builder.Daily));
+        Outputs.WriteTogether(
+            (content.DictionaryPath, lexicon.ToJson()),
+            (content.CataloguePath(Catalogue.Regular), Lines(builder.Regular)),
+            (content.CataloguePath(Catalogue.Daily), Lines(builder.Daily)));
         Log.Info($"Wrote the dictionary and both catalogues to {content.Root}");
     }
 

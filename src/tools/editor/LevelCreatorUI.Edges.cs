@@ -30,6 +30,8 @@ sealed partial class LevelCreatorUI
             throw new InputException("That edge holds letters, so it stays.");
         if (rows < 0 || columns < 0)
             throw new InputException("There is no such edge left to remove.");
+        if ((top + bottom > 0 && rows > Board.MostRows) || (left + right > 0 && columns > Board.MostColumns))
+            throw new InputException($"The board shows at most {Board.MostRows} rows by {Board.MostColumns} columns, so the grid grows no larger.");
         if (!IsDrawable(rows, columns))
             throw new InputException($"A grid has at most {Board.LargestSide} rows and {Board.LargestSide} columns.");
 

@@ -11,6 +11,9 @@ sealed partial class LevelCreatorUI(Workshop workshop, LevelCreator creator) : C
 
     /// <summary>The records the editor works on, and the one it shows.</summary>
     public List<Puzzle> puzzles = [];
+
+    /// <summary>The whole catalogue that the records are taken from, which the word use counts over.</summary>
+    public List<Puzzle> catalogue = [];
     public Puzzle? puzzle;
     public Box[,] GridCellObjects = new Box[0, 0];
 
@@ -64,11 +67,11 @@ sealed partial class LevelCreatorUI(Workshop workshop, LevelCreator creator) : C
 
     public void SolveAgain() => workshop.Jobs.Start("Solve again", SolveAndShow());
 
-    /// <summary>For each word of the record shown, how many of the records before it hold that word.</summary>
+    /// <summary>For each word of the record shown, how many of the catalogue's records before it hold that word.</summary>
     IEnumerator<Wait> PrintPuzlesInfo()
     {
         Log.Info("Start...");
-        var earlier = puzzles.TakeWhile(record => !HasTheLettersShown(record)).ToList();
+        var earlier = (puzzle is not null && catalogue.Contains(puzzle) ? catalogue : puzzles).TakeWhile(record => !HasTheLettersShown(record)).ToList();
         infoText.Text = string.Concat(
             from word in puzzle?.Words() ?? []
             select $"{word}:{earlier.Count(record => record.Words().Contains(word))}, ");

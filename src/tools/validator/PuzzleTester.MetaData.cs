@@ -3,7 +3,26 @@ namespace LetrasViajeras.Tools;
 // The check on ids, titles and colours.
 sealed partial class PuzzleTester
 {
-    public void TestPuzzlesMetaData() => Report("Test Puzzle's MetaData", AllPuzzles.SelectMany(MetaDataFindings));
+    /// <param name="run">The list that the run checks, whose colours are checked as well when it is the daily one.</param>
+    public void TestPuzzlesMetaData(List<Puzzle>? run = null) => Report(
+        "Test Puzzle's MetaData",
+        TutorialFindings().Concat(AllPuzzles.SelectMany(MetaDataFindings)).Concat(
+            from puzzle in run is null || run == AllPuzzles ? [] : run
+            where !puzzle.HasAccentColor()
+            select $"{Catalogue.Daily} {puzzle.name} has the colour \"{puzzle.LevelColor}\", which does not parse"));
+
+    /// <summary>The first level's tutorial traces its first three wheel letters forwards and then backwards, as two words.</summary>
+    IEnumerable<string> TutorialFindings()
+    {
+        if (AllPuzzles is not [var first, ..])
+            yield break;
+        if (!first.LettersInPuzzle.StartsWith(TutorialWords[0], StringComparison.Ordinal))
+            yield return $"{first.name} has the wheel {first.LettersInPuzzle}, and the tutorial needs it to begin with {TutorialWords[0]}";
+        foreach (var word in TutorialWords.Where(word => !first.Words().Contains(word)))
+            yield return $"{first.name} lacks the word {word}, which the tutorial asks for";
+    }
+
+    static readonly string[] TutorialWords = ["OÍR", "RÍO"];
 
     IEnumerable<string> MetaDataFindings(Puzzle puzzle, int index)
     {

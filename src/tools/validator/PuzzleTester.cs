@@ -48,7 +48,7 @@ sealed partial class PuzzleTester : Component
             () => TestPuzzlesIndependentLetter(puzzles),
             TestPuzzlesBonusWord,
             () => TestPuzzleIndependentParts(puzzles),
-            TestPuzzlesMetaData,
+            () => TestPuzzlesMetaData(puzzles),
         ];
         foreach (var (index, check) in checks.Index())
         {

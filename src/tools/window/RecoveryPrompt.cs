@@ -1,23 +1,24 @@
 namespace LetrasViajeras.Tools;
 
-/// <summary>Offers back the records that an earlier window kept when it was ended without being asked.</summary>
+/// <summary>Offers back the records that windows left beside a catalogue when they ended without saving them.</summary>
 sealed class RecoveryPrompt : Box, IModal
 {
-    readonly List<UnsavedRecords> kept;
+    readonly EditJournal journal;
     readonly Jobs jobs;
-    readonly Action restored;
+    readonly Action<List<Puzzle>> restored;
 
-    RecoveryPrompt(List<UnsavedRecords> kept, Jobs jobs, Action restored) : base(Theme.Navy.WithAlpha(0.6f))
+    RecoveryPrompt(EditJournal journal, Jobs jobs, Action<List<Puzzle>> restored) : base(Theme.Navy.WithAlpha(0.6f))
     {
-        (this.kept, this.jobs, this.restored) = (kept, jobs, restored);
+        (this.journal, this.jobs, this.restored) = (journal, jobs, restored);
         Solid = true;
-        var older = kept.Any(records => records.AreOlderThanTheCatalogue)
-            ? " The catalogue has been saved since, and restoring puts these records over it."
-            : "";
+        var overChanges = journal.Left.Sum(left => left.Records.Count(journal.Catalogue.HasChangedUnder));
+        var older = overChanges == 0
+            ? ""
+            : $" {Count(overChanges)} changed in the catalogue since, and restoring puts the edits over those changes.";
         Add(Controls.Card().Sized(640, 250).With(new Column(gap: 16)
         {
             Labels.Dark("Restore the unsaved records?", 26).Sized(580, 34),
-            Labels.Body($"The last window ended without saving. {string.Join(" ", kept.Select(Describe))}{older}", Controls.Text)
+            Labels.Body($"A window ended without saving. {string.Join(" ", journal.Left.Select(Describe))}{older}", Controls.Text)
                 .Sized(580, 84),
             new Row(Controls.Gap)
             {
@@ -28,31 +29,40 @@ sealed class RecoveryPrompt : Box, IModal
         }));
     }
 
-    /// <param name="restored">Called once the records are back in the catalogues, unsaved.</param>
-    public static void Show(List<UnsavedRecords> kept, Jobs jobs, Action restored)
+    /// <param name="restored">Hears of the records once they are back in the catalogue, unsaved.</param>
+    public static void Show(EditJournal journal, Jobs jobs, Action<List<Puzzle>> restored)
     {
         Keyboard.Focus = null;
-        if (!Scene.Overlay.OfType<RecoveryPrompt>().Any())
-            Scene.Overlay.Add(new RecoveryPrompt(kept, jobs, restored).Filling());
+        Scene.Overlay.Add(new RecoveryPrompt(journal, jobs, restored).Filling());
     }
 
     /// <summary>Leaves the files where they are, for the next window to offer again.</summary>
-    public void OnBack() => Destroy();
+    public void OnBack()
+    {
+        Destroy();
+        journal.Release();
+    }
 
-    static string Describe(UnsavedRecords records) =>
-        $"{Path.GetFileName(records.Path)} keeps {Count(records.Read().Count)} of {Path.GetFileName(records.Source.Path)}.";
+    string Describe((UnsavedRecords File, List<UnsavedRecord> Records) left) =>
+        $"{left.File.Name} keeps {Count(left.Records.Count)} of {journal.Catalogue.Name}.";
 
     static string Count(int records) => records == 1 ? "1 record" : $"{records} records";
 
     void Restore()
     {
         Destroy();
+        List<Puzzle> back = [];
         jobs.Do("Restore the unsaved records", () =>
         {
-            foreach (var records in kept)
-                Log.Warning($"Restored {Count(records.Restore())} from {records.Path}: save to keep them.");
+            var (files, records) = journal.Restore();
+            foreach (var (name, count, overChanges) in files)
+            {
+                var over = overChanges == 0 ? "" : $", {overChanges} of them over changes made in the catalogue since";
+                Log.Warning($"Restored {Count(count)} from {name}{over}: save to keep them.");
+            }
+            back = records;
         });
-        restored();
+        restored(back);
     }
 
     void Discard()
@@ -60,11 +70,9 @@ sealed class RecoveryPrompt : Box, IModal
         Destroy();
         jobs.Do("Discard the unsaved records", () =>
         {
-            foreach (var records in kept)
-            {
-                records.Discard();
-                Log.Warning($"Discarded the unsaved records of {records.Path}.");
-            }
+            foreach (var (file, _) in journal.Left)
+                Log.Warning($"Discarded the unsaved records of {file.Path}.");
+            journal.Discard();
         });
     }
 }

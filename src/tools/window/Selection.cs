@@ -30,16 +30,21 @@ sealed class Selection : Component
         ChooseAll(catalogue);
     }
 
+    public CatalogueFile Catalogue => catalogue;
+
+    /// <summary>Selects records of a catalogue, from one to another counted from 1.</summary>
+    public void Choose(CatalogueFile file, int first, int last)
+    {
+        (catalogue, stale) = (file, true);
+        (From.Text, To.Text) = ($"{first}", $"{last}");
+        Controls.Choose(file == workshop.Regular ? Levels : Daily, Levels, Daily);
+    }
+
     /// <summary>The records to work on; none while the range is not a possible one.</summary>
     public event Action<List<Puzzle>>? Changed;
 
     /// <summary>Selects the last records of a catalogue.</summary>
-    public void ChooseLast(CatalogueFile file, int count)
-    {
-        (catalogue, stale) = (file, true);
-        (From.Text, To.Text) = ($"{file.Records.Count - count + 1}", $"{file.Records.Count}");
-        Controls.Choose(file == workshop.Regular ? Levels : Daily, Levels, Daily);
-    }
+    public void ChooseLast(CatalogueFile file, int count) => Choose(file, file.Records.Count - count + 1, file.Records.Count);
 
     protected override void OnFrame()
     {

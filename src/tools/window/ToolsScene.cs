@@ -22,6 +22,10 @@ sealed class ToolsScene : Component
     /// <summary>The author chose to close without saving, so nothing is kept.</summary>
     bool discarded;
 
+    /// <summary>Journals that have something to tell the author, who hears of one at a time.</summary>
+    readonly Queue<Action> toTell = [];
+    int framesSinceNoted;
+
     public ToolsScene(Workshop workshop)
     {
         Workshop = workshop;
@@ -55,42 +59,92 @@ sealed class ToolsScene : Component
         Importer.Added += Selection.ChooseLast;
         Workshop.Jobs.Ended += CatchUp;
         Engine.MayClose = AskBeforeClosing;
-    }
-
-    protected override void OnStart()
-    {
         Log.Info($"Content folder: {Workshop.Content.Root}");
         Log.Info($"Data folder: {Workshop.Data.Root}");
-        if (Workshop.Kept is not [_, ..] kept)
-            return;
-        foreach (var records in kept)
-            Log.Warning($"{records.Path} keeps records that were not saved when the last window ended; this one offers them.");
-        RecoveryPrompt.Show(kept, Workshop.Jobs, CatchUp);
+        Workshop.KeepEditsOnDisk(Opened);
     }
 
-    /// <summary>The window may end without asking, on Ctrl+C, SIGTERM or SIGHUP: then the unsaved records are kept.</summary>
+    /// <summary>
+    /// However the window ends, its unsaved records are on the disk already, all but the last moment's. Asked to end without
+    /// asking (Ctrl+C, SIGTERM, SIGHUP), it keeps the last moment's too, and says where they are.
+    /// </summary>
     protected override void OnQuit()
     {
-        if (discarded || Workshop.ChangedCount == 0)
-            return;
-        foreach (var (path, records) in Workshop.KeepUnsaved().ToList())
+        foreach (var journal in Workshop.Journals)
         {
-            Log.Warning($"The window ended with {(records == 1 ? "1 record" : $"{records} records")} unsaved: "
-                + $"they are kept in {path}, and the next window offers them.");
+            if (journal.End(discarded) is > 0 and var records)
+            {
+                Log.Warning($"The window ended with {(records == 1 ? "1 record" : $"{records} records")} unsaved: "
+                    + $"they are kept in {journal.Path}, and the next window offers them.");
+            }
         }
     }
 
-    protected override void OnFrame() => view.ShowJob(Workshop.Jobs);
+    protected override void OnFrame()
+    {
+        view.ShowJob(Workshop.Jobs);
+        // A long job changes records as it goes, and what it has done so far is kept too.
+        if (Workshop.Jobs.Running is not null && ++framesSinceNoted >= NoteEvery)
+            NoteEdits();
+        foreach (var journal in Workshop.Journals)
+        {
+            if (journal.TakeProblem() is { } problem)
+                Workshop.Jobs.Complain(problem);
+        }
+        if (toTell.Count > 0 && !Scene.Overlay.OfType<IModal>().Any())
+            toTell.Dequeue()();
+    }
+
+    const int NoteEvery = 30;
+
+    void NoteEdits()
+    {
+        framesSinceNoted = 0;
+        foreach (var journal in Workshop.Journals)
+            journal.Note();
+    }
+
+    void Opened(EditJournal journal)
+    {
+        if (journal.HeldElsewhere)
+        {
+            toTell.Enqueue(() =>
+            {
+                Workshop.Jobs.Complain($"{journal.Catalogue.Name} is open in another window as well.");
+                HeldNotice.Show(journal.Catalogue.Name);
+            });
+        }
+        if (journal.Left.Count > 0)
+        {
+            toTell.Enqueue(() =>
+            {
+                foreach (var (file, _) in journal.Left)
+                    Log.Warning($"{file.Path} keeps records that were not saved when a window ended; this one offers them.");
+                RecoveryPrompt.Show(journal, Workshop.Jobs, records => ShowRestored(journal.Catalogue, records));
+            });
+        }
+    }
+
+    /// <summary>Selects the records from the first restored to the last, so that the tools work on them.</summary>
+    void ShowRestored(CatalogueFile catalogue, List<Puzzle> records)
+    {
+        var positions = records.Select(record => catalogue.Records.IndexOf(record)).Where(position => position >= 0).ToList();
+        if (positions.Count > 0)
+            Selection.Choose(catalogue, positions.Min() + 1, positions.Max() + 1);
+        CatchUp();
+    }
 
     void WorkOn(List<Puzzle> records)
     {
         Creator.puzzles = Exporter.puzzles = Importer.wordPuzzles = Importer.gamepuzzles = records;
+        Editor.catalogue = Selection.Catalogue.Records;
         Editor.Select(records);
         Importer.singlePuzzle = Editor.puzzle;
     }
 
     void CatchUp()
     {
+        NoteEdits();
         Editor.ShowIfChanged();
         Importer.singlePuzzle = Editor.puzzle;
         view.ShowUnsaved(Workshop.ChangedCount);

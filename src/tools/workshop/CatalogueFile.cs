@@ -1,33 +1,43 @@
+using System.Text;
 using System.Text.Json;
 
 namespace LetrasViajeras.Tools;
 
-/// <summary>A catalogue open for editing. Records change in memory; saving rewrites only the changed lines.</summary>
+/// <summary>
+/// A catalogue open for editing. Records change in memory; saving rewrites only the changed lines, and takes in, record by
+/// record, whatever another window or program has written to the file since this one read it.
+/// </summary>
 sealed class CatalogueFile
 {
     const char ByteOrderMark = '\uFEFF';
 
-    readonly List<Line> lines = [];
+    List<Line> lines;
+
+    /// <summary>The file's bytes as this window last read or wrote them.</summary>
+    byte[] known;
 
     public CatalogueFile(string path)
     {
         Path = path;
-        // Decoded by hand, because the usual readers drop a byte order mark and hide the line ends.
-        foreach (var text in TextFiles.Decode(File.ReadAllBytes(path), path).Split('\n'))
-        {
-            var record = Parse(text.TrimStart(ByteOrderMark), lines.Count + 1);
-            lines.Add(new(record) { Text = text, Saved = record is null ? "" : Catalogue.ToLine(record) });
-        }
+        known = File.ReadAllBytes(path);
+        lines = Read(known);
         Records = Catalogue.InPlayingOrder(lines.Select(line => line.Record).OfType<Puzzle>());
     }
 
     public string Path { get; }
+    public string Name => System.IO.Path.GetFileName(Path);
     public List<Puzzle> Records { get; }
 
     public int ChangedCount => lines.Count(line => line.IsChanged);
 
     /// <summary>The records that differ from the file, new ones included.</summary>
     public IEnumerable<Puzzle> Changed => lines.Where(line => line.IsChanged).Select(line => line.Record!);
+
+    /// <summary>Each record that differs from the file, in its line form, with the form it has in the file ("" for a new one).</summary>
+    public IEnumerable<UnsavedRecord> Unsaved =>
+        from line in lines
+        where line.Record is not null
+        select new UnsavedRecord(line.Key, line.IsNew, line.Saved, Catalogue.ToLine(line.Record!));
 
     /// <summary>The records from <paramref name="first"/> to <paramref name="last"/>, counted from 1.</summary>
     public List<Puzzle> Range(int first, int last) =>
@@ -38,39 +48,139 @@ sealed class CatalogueFile
     /// <summary>Adds a record after the last one, under the next number.</summary>
     public void Append(Puzzle record)
     {
-        var last = Records.Count > 0 && int.TryParse(Records[^1].name, out var number) ? number : Records.Count;
-        record.name = $"{last + 1}";
+        record.name = $"{LastNumber() + 1}";
         Records.Add(record);
         // The empty text after the file's final line break stays last.
         if (lines[^1] is not { Record: null, Text: "" })
-            lines.Add(new(null));
-        lines.Insert(lines.Count - 1, new(record));
+            lines.Add(new(null, ""));
+        lines.Insert(lines.Count - 1, new(record, record.name));
     }
 
-    /// <summary>Puts a record back as it was edited: over the record of its name, or after the last one.</summary>
-    public void Restore(Puzzle edited)
+    /// <summary>
+    /// Puts a record back as it was edited: a new one after the last record, an edit over the record it was made to.
+    /// Answers the record, and whether the record it went over had changed in the file since the edit was made.
+    /// </summary>
+    public (Puzzle Record, bool OverAChange) Restore(UnsavedRecord edit)
     {
-        if (Records.Find(record => record.name == edited.name) is not { } record)
-            Append(edited);
-        else
+        var edited = Catalogue.ParseLine(edit.Text);
+        var changedSince = HasChangedUnder(edit);
+        if (EditedLine(edit) is not { Record: { } record })
         {
-            // Field by field, since the selection and the preview hold the record itself.
-            foreach (var field in typeof(Puzzle).GetFields())
-                field.SetValue(record, field.GetValue(edited));
+            Append(edited);
+            return (edited, false);
         }
+        edited.name = record.name;
+        // Field by field, since the selection and the preview hold the record itself.
+        CopyInto(record, edited);
+        return (record, changedSince);
     }
+
+    /// <summary>Whether the record that an edit was made to has changed in the file since.</summary>
+    public bool HasChangedUnder(UnsavedRecord edit) => edit.Saved is not null && EditedLine(edit) is { } line && line.Saved != edit.Saved;
+
+    Line? EditedLine(UnsavedRecord edit) => edit.IsNew ? null : lines.Find(line => !line.IsNew && line.Key == edit.Key);
 
     public void Save()
     {
+        var disk = File.ReadAllBytes(Path);
+        if (!disk.AsSpan().SequenceEqual(known))
+            TakeIn(disk);
+
         var changed = lines.Where(line => line.IsChanged).ToDictionary(line => line, line => Catalogue.ToLine(line.Record!));
         if (changed.Count == 0)
             return;
 
         var texts = lines.ConvertAll(line => changed.TryGetValue(line, out var json) ? json + line.CarriageReturn : line.Text);
-        Files.WriteAtomically(Path, string.Join('\n', texts));
+        var text = string.Join('\n', texts);
+        Outputs.Write(Path, text);
+        known = Encoding.UTF8.GetBytes(text);
         foreach (var (line, json) in changed)
-            (line.Text, line.Saved) = (json + line.CarriageReturn, json);
+            (line.Text, line.Saved, line.Key) = (json + line.CarriageReturn, json, line.Record!.name);
     }
+
+    /// <summary>
+    /// Takes in what another window or program wrote: the records it changed that this window did not, and those it added.
+    /// A record that both changed is refused, and the next save puts this window's version over the other.
+    /// </summary>
+    void TakeIn(byte[] disk)
+    {
+        var theirs = Read(disk);
+        var ours = lines.Where(line => line.Record is not null && !line.IsNew).ToDictionary(line => line.Key);
+        var added = lines.Where(line => line.IsNew).ToList();
+        List<string> both = [];
+        var merged = new List<Line>();
+        foreach (var line in theirs)
+        {
+            if (line.Record is null || !ours.Remove(line.Key, out var mine))
+            {
+                merged.Add(line);
+                continue;
+            }
+            if (mine.Saved != line.Saved)
+            {
+                if (!mine.IsChanged)
+                    CopyInto(mine.Record!, line.Record);
+                else if (Catalogue.ToLine(mine.Record!) != line.Saved)
+                    both.Add(line.Key);
+            }
+            (mine.Text, mine.Saved) = (line.Text, line.Saved);
+            merged.Add(mine);
+        }
+        // A record that the other removed goes, unless it was edited here: then it comes back as a new one.
+        foreach (var mine in ours.Values.Where(line => line.IsChanged))
+            added.Add(mine.AsNew());
+
+        lines = merged;
+        known = disk;
+        foreach (var line in added)
+        {
+            Records.Remove(line.Record!);
+            Append(line.Record!);
+        }
+        var records = Catalogue.InPlayingOrder(lines.Select(line => line.Record).OfType<Puzzle>());
+        Records.Clear();
+        Records.AddRange(records);
+        if (both.Count > 0)
+        {
+            throw new InputException(
+                $"Not saved: {Name} was written by another window or program since this one read it, and {Listed(both)} "
+                + "changed there as well as here. The other changes are shown here now; save again to put this window's "
+                + $"version of {(both.Count == 1 ? "that record" : "those records")} over theirs.");
+        }
+    }
+
+    static string Listed(List<string> ids) => ids.Count == 1 ? $"record {ids[0]}" : $"records {string.Join(", ", ids)}";
+
+    static void CopyInto(Puzzle record, Puzzle from)
+    {
+        foreach (var field in typeof(Puzzle).GetFields())
+            field.SetValue(record, field.GetValue(from));
+    }
+
+    int LastNumber() => lines.Select(line => int.TryParse(line.Record?.name, out var number) ? number : 0).DefaultIfEmpty().Max();
+
+    List<Line> Read(byte[] bytes)
+    {
+        List<Line> read = [];
+        var ids = new Dictionary<string, int>();
+        // Decoded by hand, because the usual readers drop a byte order mark and hide the line ends.
+        foreach (var text in TextFiles.Decode(bytes, Path).Split('\n'))
+        {
+            var lineNumber = read.Count + 1;
+            var record = Parse(text.TrimStart(ByteOrderMark), lineNumber);
+            if (record is not null)
+            {
+                if (!IsId(record.name))
+                    throw new InputException($"{Path}:{lineNumber}: \"{record.name}\" is not a record's id, a number from 1 up.");
+                if (!ids.TryAdd(record.name, lineNumber))
+                    throw new InputException($"{Path}:{lineNumber}: the id {record.name} is also that of line {ids[record.name]}.");
+            }
+            read.Add(new(record, record?.name ?? "") { Text = text, Saved = record is null ? "" : Catalogue.ToLine(record) });
+        }
+        return read;
+    }
+
+    static bool IsId(string name) => name is [>= '1' and <= '9', ..] && name.All(char.IsAsciiDigit);
 
     Puzzle? Parse(string text, int lineNumber)
     {
@@ -83,20 +193,40 @@ sealed class CatalogueFile
         {
             throw new InputException($"{Path}:{lineNumber}: not a level record: {error.Message}");
         }
+        if (record is null)
+            return null;
         // JSON lets a list hold null, and every tool reads each word of a record.
-        if (record is not null && record.PuzzleWords.Contains(null!))
+        if (record.PuzzleWords.Contains(null!))
             throw new InputException($"{Path}:{lineNumber}: not a level record: null in place of a word.");
+        record.name = record.name.Trim();
+        string[] texts = [record.name, record.puzzleUpperLevel, record.puzzleUpperDisplay, record.puzzleLevel, record.puzzleName,
+            record.LettersInPuzzle, record.LevelColor, .. record.Words()];
+        if (texts.SelectMany(field => field).Where(char.IsControl).Select(letter => (char?)letter).FirstOrDefault() is { } control)
+            throw new InputException($"{Path}:{lineNumber}: not a level record: it holds {TextFiles.Describe(control)}.");
         return record;
     }
 
-    /// <summary>A line as it stands in the file, and its record as it was serialised when last read or saved.</summary>
-    sealed class Line(Puzzle? record)
+    /// <summary>
+    /// A line as it stands in the file, and its record as it was serialised when last read or saved. The key is the record's
+    /// id in the file, which the window's load holds to be unique; a new record's is the id it was given here.
+    /// </summary>
+    sealed class Line(Puzzle? record, string key)
     {
         public string Text = "";
         public string Saved = "";
+        public string Key = key;
 
         public Puzzle? Record => record;
+        public bool IsNew => record is not null && Saved == "";
         public bool IsChanged => record is not null && Catalogue.ToLine(record) != Saved;
         public string CarriageReturn => Text.EndsWith('\r') ? "\r" : "";
+
+        public Line AsNew() => new(record, Key);
     }
 }
+
+/// <summary>
+/// A record of a catalogue as edited: the key of its line, whether it is new, its line as the file had it when the edit began
+/// ("" for a new record, null when that was not kept), and its line as edited.
+/// </summary>
+sealed record UnsavedRecord(string Key, bool IsNew, string? Saved, string Text);

@@ -1,55 +1,161 @@
+using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace LetrasViajeras.Tools;
 
 /// <summary>
-/// The changed records of a catalogue, kept beside it when the window ends without the author's say (Ctrl+C, SIGTERM,
-/// SIGHUP), so that the next window can offer them back.
+/// A file beside a catalogue that keeps the records a window has changed and not yet saved, as the author makes them, so
+/// that however the window ends it loses no more than its last moment. The window holds its file open and locked for as
+/// long as it has the catalogue: a file that another can lock was left by a window that has ended.
 /// </summary>
-sealed class UnsavedRecords(CatalogueFile catalogue)
+/// <remarks>
+/// Each line is one batch of records, written whole and then flushed to the disk; a line cut short is a batch the window
+/// did not finish writing, and counts for nothing. A later batch's record replaces an earlier one of the same key, and a
+/// batch that starts over replaces them all.
+/// </remarks>
+sealed class UnsavedRecords : IDisposable
 {
     public const string Extension = ".unsaved";
+    const string SetAsideExtension = ".damaged";
 
-    public string Path { get; } = catalogue.Path + Extension;
-    public CatalogueFile Source => catalogue;
+    static readonly JsonSerializerOptions Json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public bool AreKept => File.Exists(Path);
+    FileStream file;
 
-    /// <summary>Whether the catalogue was written after these records were kept, so that restoring them overrides that.</summary>
-    public bool AreOlderThanTheCatalogue => File.GetLastWriteTimeUtc(catalogue.Path) > File.GetLastWriteTimeUtc(Path);
+    UnsavedRecords(string path, FileStream file) => (Path, this.file) = (path, file);
 
-    /// <summary>The kept records, in the catalogue's line form.</summary>
-    public List<Puzzle> Read()
+    public string Path { get; private set; }
+    public string Name => System.IO.Path.GetFileName(Path);
+
+    /// <summary>The files of unsaved records beside a catalogue, whether a window has them or left them, oldest first.</summary>
+    public static List<string> Beside(string catalogue)
     {
-        var lines = WordLists.Lines(TextFiles.Read(Path, Path)).Where(line => line.Length > 0);
+        var name = System.IO.Path.GetFileName(catalogue) + Extension;
+        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(catalogue))!;
+        return [.. Directory.EnumerateFiles(folder, name + "*")
+            .Where(path => System.IO.Path.GetFileName(path)[name.Length..] is var suffix
+                && (suffix.Length == 0 || (suffix is ['-', _, ..] && suffix[1..].All(char.IsAsciiDigit))))
+            .OrderBy(File.GetLastWriteTimeUtc)];
+    }
+
+    /// <summary>Starts a window's own file, under the first of the names that is free.</summary>
+    public static UnsavedRecords Start(string catalogue)
+    {
+        for (var number = 1; ; number++)
+        {
+            var path = catalogue + Extension + (number == 1 ? "" : $"-{number}");
+            try
+            {
+                return new(path, new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None));
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                // Another window's, or one that an ended window left.
+            }
+        }
+    }
+
+    /// <summary>Takes hold of a file that an ended window left; null while a window still has it, or once it is gone.</summary>
+    public static UnsavedRecords? Hold(string path)
+    {
         try
         {
-            return [.. lines.Select(Catalogue.ParseLine)];
+            return new(path, new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (JsonException error)
+        catch (IOException)
         {
-            throw new InputException($"{Path}: not a list of level records: {error.Message}");
+            return null;
         }
     }
 
-    /// <summary>Keeps the changed records, over any that an earlier window kept and the author has not yet restored.</summary>
-    public int Keep()
+    /// <summary>The records kept, each once and in the order first kept; a refusal when the file cannot be read.</summary>
+    public List<UnsavedRecord> Read()
     {
-        var changed = catalogue.Changed.ToList();
-        var earlier = AreKept ? Read().Where(record => !changed.Exists(other => other.name == record.name)) : [];
-        var kept = earlier.Concat(changed).ToList();
-        Files.WriteAtomically(Path, string.Concat(kept.Select(record => Catalogue.ToLine(record) + "\n")));
-        return kept.Count;
+        var bytes = new byte[file.Length];
+        file.Position = 0;
+        file.ReadExactly(bytes);
+        // The text after the last line break is a batch that the window had not finished writing when it ended.
+        var whole = bytes.AsSpan().LastIndexOf((byte)'\n') + 1;
+        var lines = TextFiles.Decode(bytes[..whole], Name).Split('\n')[..^1];
+        var kept = new OrderedDictionary<string, UnsavedRecord>();
+        foreach (var (index, line) in lines.Index())
+        {
+            var batch = Parse(line, index + 1);
+            if (batch.StartsOver)
+                kept.Clear();
+            foreach (var record in batch.Records)
+                kept[(record.IsNew ? "+" : "") + record.Key] = record;
+        }
+        return [.. kept.Values.Where(record => record.Text != record.Saved)];
     }
 
-    /// <summary>Puts the kept records back as unsaved changes, and lets the file go: the catalogue holds them now.</summary>
-    public int Restore()
+    /// <summary>Adds a batch of records and puts it on the disk; when it starts over, it is all the file keeps.</summary>
+    public void Write(IReadOnlyList<UnsavedRecord> records, bool startsOver = false)
     {
-        var records = Read();
-        records.ForEach(catalogue.Restore);
+        var line = JsonSerializer.Serialize(new Batch(startsOver, [.. records]), Json) + "\n";
+        file.Seek(0, SeekOrigin.End);
+        file.Write(Encoding.UTF8.GetBytes(line));
+        file.Flush(flushToDisk: true);
+    }
+
+    /// <summary>Forgets every record: the catalogue holds them now.</summary>
+    public void Clear()
+    {
+        file.SetLength(0);
+        file.Flush(flushToDisk: true);
+    }
+
+    /// <summary>Takes over another file's place, this one going: its records are on the disk in that one.</summary>
+    public void MoveTo(UnsavedRecords other)
+    {
+        var (path, old) = (Path, file);
+        (Path, file) = (other.Path, other.file);
+        old.Dispose();
+        File.Delete(path);
+    }
+
+    /// <summary>Lets the file go, for a later window to offer.</summary>
+    public void Dispose() => file.Dispose();
+
+    public void Delete()
+    {
+        file.Dispose();
         File.Delete(Path);
-        return records.Count;
     }
 
-    public void Discard() => File.Delete(Path);
+    /// <summary>Moves a file that cannot be read out of the way, under a name that no window reads; answers that name.</summary>
+    public string SetAside()
+    {
+        file.Dispose();
+        var aside = Path + SetAsideExtension;
+        for (var number = 2; File.Exists(aside); number++)
+            aside = $"{Path}{SetAsideExtension}-{number}";
+        File.Move(Path, aside);
+        return System.IO.Path.GetFileName(aside);
+    }
+
+    Batch Parse(string line, int lineNumber)
+    {
+        try
+        {
+            using var json = JsonDocument.Parse(line);
+            if (json.RootElement.ValueKind == JsonValueKind.Object && json.RootElement.TryGetProperty(nameof(Batch.Records), out _))
+            {
+                var batch = json.Deserialize<Batch>(Json) ?? throw new JsonException("A batch cannot be null.");
+                foreach (var record in batch.Records)
+                    _ = Catalogue.ParseLine(record.Text);
+                return batch;
+            }
+            // Kept by a window of an earlier version, one record a line, when it was ended by a signal.
+            var edited = Catalogue.ParseLine(line);
+            return new(false, [new(edited.name.Trim(), false, null, line)]);
+        }
+        catch (Exception error) when (error is JsonException or ArgumentNullException)
+        {
+            throw new InputException($"{Name}:{lineNumber}: not a batch of kept records: {error.Message}");
+        }
+    }
+
+    sealed record Batch(bool StartsOver, List<UnsavedRecord> Records);
 }

@@ -42,11 +42,13 @@ sealed class WorkFolder(string root)
     public void Write(string name, string text)
     {
         var path = PathOf(name);
-        Directory.CreateDirectory(Root);
+        // A folder that is not there is a mistyped one, and a file written into a new folder would be lost on the author.
+        if (!Directory.Exists(Root))
+            throw new InputException($"There is no data folder {Root}: check --data-dir.");
         // The file is written beside itself first, and that hidden name would only puzzle the author.
         if (!Directory.Exists(Path.GetDirectoryName(path)))
             throw new InputException($"There is no folder {Path.GetRelativePath(Root, Path.GetDirectoryName(path)!)} in {Root}.");
-        Files.WriteAtomically(path, text);
+        Outputs.Write(path, text);
     }
 
     public void WriteLines(string name, IEnumerable<string> lines) =>

@@ -7,31 +7,55 @@ sealed class Workshop(ContentFolder content, WorkFolder data)
 {
     CatalogueFile? regular;
     CatalogueFile? daily;
+    Action<EditJournal>? journaled;
+    readonly Dictionary<CatalogueFile, EditJournal> journals = [];
 
     public ContentFolder Content => content;
     public WorkFolder Data => data;
     public Jobs Jobs { get; } = new(data);
 
     // Opened on first use: the word-list jobs need neither.
-    public CatalogueFile Regular => regular ??= new(content.CataloguePath(Catalogue.Regular));
-    public CatalogueFile Daily => daily ??= new(content.CataloguePath(Catalogue.Daily));
+    public CatalogueFile Regular => regular ??= Open(Catalogue.Regular);
+    public CatalogueFile Daily => daily ??= Open(Catalogue.Daily);
 
     public int ChangedCount => (regular?.ChangedCount ?? 0) + (daily?.ChangedCount ?? 0);
 
-    /// <summary>The records that an earlier window kept beside the catalogues, since it ended without saving them.</summary>
-    public List<UnsavedRecords> Kept => [.. new[] { Regular, Daily }.Select(file => new UnsavedRecords(file)).Where(kept => kept.AreKept)];
+    /// <summary>The journals of the catalogues open so far, for a window.</summary>
+    public IEnumerable<EditJournal> Journals => journals.Values;
 
-    /// <summary>Keeps the changed records beside their catalogues, and answers what it wrote.</summary>
-    public IEnumerable<(string Path, int Records)> KeepUnsaved() =>
-        from file in new[] { regular, daily }.OfType<CatalogueFile>()
-        where file.ChangedCount > 0
-        let kept = new UnsavedRecords(file)
-        select (kept.Path, kept.Keep());
+    /// <summary>
+    /// From now on each catalogue, the open ones first, keeps its unsaved records on the disk as they are made, as a window
+    /// needs; <paramref name="opened"/> hears of each journal as it starts.
+    /// </summary>
+    public void KeepEditsOnDisk(Action<EditJournal> opened)
+    {
+        journaled = opened;
+        foreach (var file in new[] { regular, daily }.OfType<CatalogueFile>())
+            StartJournal(file);
+    }
 
+    /// <summary>Saves each catalogue in turn, and tells its journal that the catalogue holds its records now.</summary>
     public void Save()
     {
-        regular?.Save();
-        daily?.Save();
+        foreach (var file in new[] { regular, daily }.OfType<CatalogueFile>())
+        {
+            file.Save();
+            journals.GetValueOrDefault(file)?.Saved();
+        }
+    }
+
+    CatalogueFile Open(string catalogue)
+    {
+        var file = new CatalogueFile(content.CataloguePath(catalogue));
+        if (journaled is not null)
+            StartJournal(file);
+        return file;
+    }
+
+    void StartJournal(CatalogueFile file)
+    {
+        var journal = journals[file] = new EditJournal(file);
+        journaled?.Invoke(journal);
     }
 
     /// <summary>Those of the words that are no key of the dictionary, as it is on disk now.</summary>

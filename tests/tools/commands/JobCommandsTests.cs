@@ -128,6 +128,43 @@ public class JobCommandsTests
     }
 
     [Theory]
+    [InlineData("sol\nca\0sa\n", "tr1.txt:2: not text: it holds a NUL character")]
+    [InlineData("sol\ncasa\u0007\n", "tr1.txt:2: not text: it holds the control character U+0007")]
+    public void A_list_with_a_control_character_is_refused_at_its_line(string list, string problem)
+    {
+        using var desk = new Desk();
+        desk["tr1.txt"] = list;
+
+        var (exitCode, _, errors) = desk.Run("merge-lists");
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(problem, errors);
+        Assert.Equal(["tr1.txt"], Directory.GetFiles(desk.Workshop.Data.Root).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_list_saved_as_UTF16_without_its_mark_is_refused()
+    {
+        using var desk = new Desk();
+        File.WriteAllBytes(desk.Workshop.Data.PathOf("tr1.txt"), Encoding.Unicode.GetBytes("sol\ncasa\n"));
+
+        Assert.Contains("tr1.txt:1: not text: it holds a NUL character (as UTF-16 does)", desk.Run("merge-lists").Errors);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_not_there_is_neither_made_nor_written_into()
+    {
+        using var desk = new Desk(Sol());
+        var mistyped = desk.Workshop.Data.Root + "-mistyped";
+        var files = new FileManager(new(desk.Content, new(mistyped)));
+
+        var refusal = Assert.Throws<InputException>(() => files.MergeTwoFile().RunToEnd());
+
+        Assert.Equal($"There is no data folder {mistyped}: check --data-dir.", refusal.Message);
+        Assert.False(Directory.Exists(mistyped));
+    }
+
+    [Theory]
     [InlineData("all-words out.txt --to 3", "within 1 to 2")]
     [InlineData("all-words ../out.txt", "not the name of a file in")]
     [InlineData("all-words words/out.txt", "There is no folder words in ")]

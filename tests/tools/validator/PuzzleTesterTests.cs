@@ -8,7 +8,7 @@ public class PuzzleTesterTests
     [Fact]
     public void A_sound_catalogue_passes_eleven_checks_in_order_one_a_step()
     {
-        using var desk = new Desk(Titled(Casa(), Sol()));
+        using var desk = new Desk(Titled(Oir(), Sol()));
         var tester = new PuzzleTester(desk.Workshop);
 
         Assert.Equal(11, tester.RunAllTests(tester.AllPuzzles).RunToEnd());
@@ -29,7 +29,7 @@ public class PuzzleTesterTests
     }
 
     [Theory]
-    [InlineData("SACA", "SACA 0 0 h", "1=>CASA|2=>SACA")]
+    [InlineData("RÍO", "RÍO 0 0 h", "1=>OÍR|2=>RÍO")]
     [InlineData("ALA", "ALA 0 0 h,ALA 0 0 v", "2=>ALA")]
     [InlineData("S0L", "S0L 0 0 h", "2=>S0L")]
     [InlineData("SOL", "SOLO 0 0 h,LOSA 0 2 v", "2=>SOLO,LOSA")]
@@ -43,7 +43,7 @@ public class PuzzleTesterTests
     [InlineData("SOL", "", "2 puzzle has no words")]
     public void A_faulty_grid_or_word_is_reported(string letters, string placements, string findings)
     {
-        using var desk = new Desk(Titled(Casa(), Level(letters, WordLists.Words(placements))));
+        using var desk = new Desk(Titled(Oir(), Level(letters, WordLists.Words(placements))));
 
         Assert.Equal(findings, string.Join('|', Findings(desk)));
     }
@@ -58,7 +58,7 @@ public class PuzzleTesterTests
     {
         var level = Sol();
         (level.rowCount, level.columnCount) = (rows, columns);
-        using var desk = new Desk(Titled(Casa(), level));
+        using var desk = new Desk(Titled(Oir(), level));
 
         Assert.Equal(findings, string.Join('|', Findings(desk)));
     }
@@ -70,20 +70,46 @@ public class PuzzleTesterTests
     [InlineData("", "1 has the colour \"\", which does not parse|2 has the colour \"\", which does not parse")]
     public void A_colour_that_does_not_parse_is_reported(string colour, string findings)
     {
-        using var desk = new Desk(Titled(Casa(), Sol()));
+        using var desk = new Desk(Titled(Oir(), Sol()));
         desk.Levels.ForEach(level => level.LevelColor = colour);
 
         Assert.Equal(findings, string.Join('|', Findings(desk)));
     }
 
+    [Theory]
+    [InlineData("OÍR", "OÍR 0 0 h,RÍO 0 2 v", "")]
+    [InlineData("ORÍ", "ORÍ 0 0 h,RÍO 0 1 v",
+        "1 has the wheel ORÍ, and the tutorial needs it to begin with OÍR|1 lacks the word OÍR, which the tutorial asks for")]
+    [InlineData("OÍRA", "OÍR 0 0 h,RÍA 0 2 v", "1 lacks the word RÍO, which the tutorial asks for")]
+    public void The_first_level_must_hold_what_the_tutorial_traces(string letters, string placements, string findings)
+    {
+        using var desk = new Desk(Titled(Level(letters, WordLists.Words(placements)), Sol()));
+
+        Assert.Equal(findings, string.Join('|', Findings(desk)));
+    }
+
+    [Fact]
+    public void A_daily_colour_that_does_not_parse_is_reported_by_the_daily_run()
+    {
+        using var desk = new Desk(Titled(Oir()));
+        var daily = Sol();
+        daily.LevelColor = "nonsense";
+        desk.Workshop.Daily.Append(daily);
+        var tester = new PuzzleTester(desk.Workshop);
+
+        tester.RunAllTests(tester.DailyPuzzles).RunToEnd();
+
+        Assert.Contains("\nDailyPuzzles 1 has the colour \"nonsense\", which does not parse\n", tester.result);
+    }
+
     [Fact]
     public void Found_words_and_words_outside_the_dictionary_are_reported()
     {
-        using var desk = new Desk(Titled(Casa(), Sol()));
+        using var desk = new Desk(Titled(Oir(), Sol()));
         desk.Levels[0].PuzzleWords.ForEach(word => word.isFound = true);
-        desk.SetDictionary("CASA", "ASA", "sol");
+        desk.SetDictionary("OÍR", "RÍO", "sol");
 
-        Assert.Equal(["1=>CASA,ASA", "2=>SOL", "2=>LOS"], Findings(desk));
+        Assert.Equal(["1=>OÍR,RÍO", "2=>SOL", "2=>LOS"], Findings(desk));
     }
 
     [Theory]
@@ -134,7 +160,7 @@ public class PuzzleTesterTests
     [Fact]
     public void The_validate_command_prints_both_reports_and_fails_when_either_does()
     {
-        using var desk = new Desk(Titled(Casa()));
+        using var desk = new Desk(Titled(Oir()));
         var (exitCode, output, _) = desk.Run("validate");
         Assert.Equal((0, 22), (exitCode, output.AsSpan().Count(PuzzleTester.PassLine)));
 
@@ -153,7 +179,7 @@ public class PuzzleTesterTests
     }
 
     static Puzzle[] Fillers(int count) =>
-        [.. Enumerable.Range(0, count).Select(i => Level("MAR" + new string('X', i), "MAR 0 0 h"))];
+        [Oir(), .. Enumerable.Range(1, count - 1).Select(i => Level("MAR" + new string('X', i), "MAR 0 0 h"))];
 
     static Puzzle[] Titled(params Puzzle[] levels)
     {

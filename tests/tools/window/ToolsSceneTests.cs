@@ -25,26 +25,94 @@ public class ToolsSceneTests
     }
 
     [Theory]
-    [InlineData("Restore", 5, 1, false)]
-    [InlineData("Discard them", 3, 0, false)]
-    [InlineData("Decide later", 3, 0, true)]
-    public void A_window_ended_without_asking_keeps_the_unsaved_records_for_the_next_to_offer(
-        string choice, int columns, int changed, bool stillKept)
+    [InlineData("signal", "Restore", 5, 1)]
+    [InlineData("kill", "Restore", 5, 1)]
+    [InlineData("kill", "Discard them", 3, 0)]
+    [InlineData("kill", "Decide later", 3, 0)]
+    public void Every_edit_reaches_the_disk_as_it_is_made_and_the_next_window_offers_it(
+        string ending, string choice, int columns, int changed)
     {
         using var desk = new Desk(Sol(), Casa());
-        var kept = desk.Content.CataloguePath(Catalogue.Regular) + UnsavedRecords.Extension;
+        var kept = desk.CataloguePath + UnsavedRecords.Extension;
         desk.OpenWindow().Click("Right +").Click("Right +");
-        desk.EndWindow();
-        Assert.Contains($"The window ended with 1 record unsaved: they are kept in {kept}, and the next window offers them.", desk.Logged);
+        if (ending == "kill")
+            desk.KillWindow();
+        else
+        {
+            desk.EndWindow();
+            Assert.Contains($"The window ended with 1 record unsaved: they are kept in {kept}, and the next window offers them.", desk.Logged);
+        }
         Assert.Equal(3, desk.Levels[0].columnCount);
 
         var author = desk.OpenWindow();
         Assert.Contains("GameData.jsonl.unsaved keeps 1 record of GameData.jsonl.", string.Join(" ", Sight.Texts));
         author.Click(choice).Wait(frames: 20);
+        Assert.True(Appends.WaitUntilDone(TimeSpan.FromSeconds(20)));
 
         Assert.Equal((columns, changed), (desk.Levels[0].columnCount, desk.Workshop.ChangedCount));
-        Assert.Equal(stillKept, File.Exists(kept));
+        Assert.Equal(choice != "Discard them", File.Exists(kept));
         Assert.Equal(changed == 1 ? "1 record changed" : "", Sight.Texts.FirstOrDefault(text => text.EndsWith("changed")) ?? "");
+        if (choice != "Restore")
+            return;
+
+        // Restored and not yet saved, the records are as safe as when they were first made.
+        desk.KillWindow();
+        desk.OpenWindow().Click("Restore").Wait(frames: 20).Click("Save");
+        desk.EndWindow();
+        Assert.Equal((5, false), (desk.Levels[0].columnCount, File.Exists(kept)));
+        Assert.Empty(UnsavedRecords.Beside(desk.CataloguePath));
+    }
+
+    [Fact]
+    public void A_kept_file_that_cannot_be_read_is_set_aside_and_new_edits_are_kept_all_the_same()
+    {
+        using var desk = new Desk(Sol());
+        var kept = desk.CataloguePath + UnsavedRecords.Extension;
+        File.WriteAllText(kept, "{\"StartsOver\":false,\"Records\":[{\"Key\":\n");
+
+        var author = desk.OpenWindow();
+        Assert.Single(desk.Logged, line => line.StartsWith("GameData.jsonl.unsaved could not be read (GameData.jsonl.unsaved:1: "
+            + "not a batch of kept records") && line.EndsWith("so it is set aside as GameData.jsonl.unsaved.damaged, and its records are not offered."));
+        Assert.DoesNotContain(Sight.Visible<Button>(), button => button.Name == "Restore");
+        Assert.True(File.Exists(kept + ".damaged"));
+
+        author.Click("Right +");
+        desk.KillWindow();
+        desk.OpenWindow().Click("Restore").Wait(frames: 20);
+        Assert.Equal(4, desk.Levels[0].columnCount);
+    }
+
+    [Fact]
+    public void A_second_window_is_told_at_once_and_neither_save_undoes_the_other()
+    {
+        using var desk = new Desk(Sol(), Casa());
+        var other = new Workshop(desk.Content, desk.Workshop.Data);
+        _ = other.Regular;
+        other.KeepEditsOnDisk(_ => { });
+        var author = desk.OpenWindow();
+        Assert.Contains("GameData.jsonl is open in another window", Sight.Texts);
+        author.Click("Understood");
+
+        other.Regular.Records[1].puzzleName = "OTRO 2";
+        other.Save();
+        author.Click("Right +").Click("Save");
+        Assert.Equal("Save: done.", author.Status);
+        var disk = new CatalogueFile(desk.CataloguePath).Records;
+        Assert.Equal((4, "OTRO 2"), (disk[0].columnCount, disk[1].puzzleName));
+        Assert.Equal("OTRO 2", desk.Levels[1].puzzleName);
+
+        // Both change record 1: the save writes nothing and says so, and the next puts this window's version over.
+        var program = new CatalogueFile(desk.CataloguePath);
+        program.Records[0].puzzleName = "OTRO 1";
+        program.Save();
+        var before = File.ReadAllBytes(desk.CataloguePath);
+        author.Click("Right +").Click("Save");
+        Assert.StartsWith("Not saved: GameData.jsonl was written by another window or program since this one read it, and record 1 "
+            + "changed there as well as here.", author.Status);
+        Assert.Equal(before, File.ReadAllBytes(desk.CataloguePath));
+        author.Click("Save");
+        disk = new CatalogueFile(desk.CataloguePath).Records;
+        Assert.Equal((5, "", "OTRO 2"), (disk[0].columnCount, disk[0].puzzleName, disk[1].puzzleName));
     }
 
     [Fact]
@@ -100,7 +168,7 @@ public class ToolsSceneTests
 
         var author = desk.OpenWindow().Click("Right +");
         Assert.Contains(Sight.Texts, text => text.Contains("200000 rows by 200000 columns, too large to show"));
-        Assert.Equal("A grid has at most 100 rows and 100 columns.", author.Status);
+        Assert.Equal("The board shows at most 9 rows by 10 columns, so the grid grows no larger.", author.Status);
 
         author.Click("Validate").Click("Run All Tests").Finish();
         Assert.Contains("1=> a grid of 200000 by 200000 does not fit the board", author.Tools.Tester.result);

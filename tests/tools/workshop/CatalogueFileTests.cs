@@ -32,6 +32,10 @@ public class CatalogueFileTests
     [InlineData("{\"name\":", "not a level record")]
     [InlineData("{\"name\":\"2\",\"PuzzleWords\":null}", "not a level record")]
     [InlineData("{\"name\":\"2\",\"PuzzleWords\":[null]}", "not a level record: null in place of a word")]
+    [InlineData("{\"name\":\"2\",\"LettersInPuzzle\":\"SO\\u0000L\"}", "not a level record: it holds a NUL character")]
+    [InlineData("{\"name\":\" 1 \"}", "the id 1 is also that of line 1")]
+    [InlineData("{\"puzzleName\":\"FORO 2\"}", "\"\" is not a record's id, a number from 1 up")]
+    [InlineData("{\"name\":\"02\"}", "\"02\" is not a record's id, a number from 1 up")]
     public void A_line_that_is_no_record_is_named(string line, string problem)
     {
         using var desk = new Desk(Desk.Sol());
@@ -41,5 +45,67 @@ public class CatalogueFileTests
 
         Assert.Equal(1, exitCode);
         Assert.Contains($"GameData.jsonl:2: {problem}", errors);
+    }
+
+    [Fact]
+    public void An_id_is_read_without_the_blanks_around_it()
+    {
+        using var desk = new Desk();
+        File.WriteAllLines(desk.CataloguePath, ["{\"name\":\" 10 \"}", "{\"name\":\"9\"}"]);
+
+        Assert.Equal(["9", "10"], desk.Levels.Select(record => record.name));
+    }
+
+    [Fact]
+    public void Records_added_in_two_windows_are_both_kept_under_numbers_of_their_own()
+    {
+        using var desk = new Desk(Desk.Sol());
+        var (first, second) = (new CatalogueFile(desk.CataloguePath), new CatalogueFile(desk.CataloguePath));
+
+        first.Append(Desk.Casa());
+        first.Save();
+        second.Append(Desk.Oir());
+        second.Save();
+
+        Assert.Equal(["1 SOL", "2 CASA", "3 OÍR"], desk.Levels.Select(record => $"{record.name} {record.LettersInPuzzle}"));
+        Assert.Equal(second.Records.Select(Catalogue.ToLine), desk.Levels.Select(Catalogue.ToLine));
+    }
+
+    [Fact]
+    public void A_kept_record_goes_back_by_a_key_that_cannot_be_another_records()
+    {
+        using var desk = new Desk(Desk.Sol());
+        var catalogue = desk.Workshop.Regular;
+        desk.Workshop.KeepEditsOnDisk(_ => { });
+        catalogue.Append(Desk.Casa());
+        desk.Workshop.Journals.Single().Note();
+        desk.KillWindow();
+        var other = new CatalogueFile(desk.CataloguePath);
+        other.Append(Desk.Oir());
+        other.Save();
+
+        _ = desk.Workshop.Regular;
+        desk.Workshop.KeepEditsOnDisk(_ => { });
+        desk.Workshop.Journals.Single().Restore();
+
+        Assert.Equal(["1 SOL", "2 OÍR", "3 CASA"], desk.Levels.Select(record => $"{record.name} {record.LettersInPuzzle}"));
+    }
+
+    [Fact]
+    public void Outputs_written_together_are_all_replaced_or_none_is()
+    {
+        using var desk = new Desk(Desk.Sol());
+        var (regular, daily) = (desk.CataloguePath, desk.Content.CataloguePath(Catalogue.Daily));
+        var before = File.ReadAllBytes(regular);
+        var obstacle = Directory.CreateDirectory(daily + ".tmp");
+
+        var refusal = Assert.Throws<InputException>(() => Outputs.WriteTogether((regular, "new\n"), (daily, "new\n")));
+
+        Assert.StartsWith($"{daily} could not be written: ", refusal.Message);
+        Assert.EndsWith("None of GameData.jsonl, DailyPuzzles.jsonl was replaced.", refusal.Message);
+        Assert.Equal(before, File.ReadAllBytes(regular));
+        obstacle.Delete();
+        Outputs.WriteTogether((regular, "new\n"), (daily, "new\n"));
+        Assert.Equal(["new\n", "new\n"], new[] { regular, daily }.Select(File.ReadAllText));
     }
 }
