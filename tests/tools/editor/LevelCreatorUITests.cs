@@ -23,6 +23,23 @@ public class LevelCreatorUITests
     }
 
     [Theory]
+    [InlineData("Right", 9, 10, 9, 10)]
+    [InlineData("Bottom", 9, 10, 9, 10)]
+    [InlineData("Left", 9, 9, 9, 10)]
+    [InlineData("Top", 8, 10, 9, 10)]
+    public void An_edge_is_not_added_past_the_board(string side, int rows, int columns, int rowsAfter, int columnsAfter)
+    {
+        var level = Sol();
+        (level.rowCount, level.columnCount) = (rows, columns);
+        using var desk = new Desk(level);
+
+        var author = desk.OpenWindow().Click($"{side} +").Click($"{side} +").Finish();
+
+        Assert.Equal((rowsAfter, columnsAfter), (desk.Levels[0].rowCount, desk.Levels[0].columnCount));
+        Assert.Equal("The board shows at most 9 rows by 10 columns, so the grid grows no larger.", author.Status);
+    }
+
+    [Theory]
     [InlineData(5, 7, 133.3)]
     [InlineData(7, 5, 133.3)]
     [InlineData(7, 7, 133.3)]
@@ -52,6 +69,10 @@ public class LevelCreatorUITests
         Assert.Contains("SOLA:0, SOL:1, ASA:1, ", Sight.Texts);
         Assert.Equal("SOLA|O..S|L..A", Preview(author));
         Assert.Equal("This is the last record of the range.", author.Status);
+
+        // A range of one record counts the catalogue's records before it.
+        author.Select(3, 3).Click("Word use");
+        Assert.Contains("SOLA:0, SOL:1, ASA:1, ", Sight.Texts);
     }
 
     [Fact]

@@ -55,6 +55,8 @@ public class ToolsSceneTests
         if (choice != "Restore")
             return;
 
+        Assert.Equal([desk.Levels[0]], author.Tools.Editor.puzzles);
+
         // Restored and not yet saved, the records are as safe as when they were first made.
         desk.KillWindow();
         desk.OpenWindow().Click("Restore").Wait(frames: 20).Click("Save");
@@ -126,6 +128,8 @@ public class ToolsSceneTests
         author.Click("Save and close");
         Assert.False(Engine.QuitRequested);
         Assert.Contains("1 record changed", Sight.Texts);
+        Assert.StartsWith($"{desk.CataloguePath} could not be written: ", author.Status);
+        Assert.DoesNotContain(".tmp", author.Status);
 
         obstacle.Delete();
         author.Click("Save");
