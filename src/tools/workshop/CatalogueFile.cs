@@ -198,7 +198,6 @@ sealed class CatalogueFile
         // JSON lets a list hold null, and every tool reads each word of a record.
         if (record.PuzzleWords.Contains(null!))
             throw new InputException($"{Path}:{lineNumber}: not a level record: null in place of a word.");
-        record.name = record.name.Trim();
         string[] texts = [record.name, record.puzzleUpperLevel, record.puzzleUpperDisplay, record.puzzleLevel, record.puzzleName,
             record.LettersInPuzzle, record.LevelColor, .. record.Words()];
         if (texts.SelectMany(field => field).Where(char.IsControl).Select(letter => (char?)letter).FirstOrDefault() is { } control)

@@ -18,9 +18,7 @@ sealed class EditJournal
     public EditJournal(CatalogueFile catalogue)
     {
         this.catalogue = catalogue;
-        var others = UnsavedRecords.Beside(catalogue.Path);
-        own = UnsavedRecords.Start(catalogue.Path);
-        foreach (var path in others)
+        foreach (var path in UnsavedRecords.Beside(catalogue.Path))
         {
             if (UnsavedRecords.Hold(path) is not { } left)
             {
@@ -41,6 +39,8 @@ sealed class EditJournal
                     + "and its records are not offered.");
             }
         }
+        // Started after those that were empty have gone, so that its name is the plain one when it can be.
+        own = UnsavedRecords.Start(catalogue.Path);
     }
 
     public CatalogueFile Catalogue => catalogue;

@@ -149,7 +149,7 @@ sealed class UnsavedRecords : IDisposable
             }
             // Kept by a window of an earlier version, one record a line, when it was ended by a signal.
             var edited = Catalogue.ParseLine(line);
-            return new(false, [new(edited.name.Trim(), false, null, line)]);
+            return new(false, [new(edited.name, false, null, line)]);
         }
         catch (Exception error) when (error is JsonException or ArgumentNullException)
         {

@@ -28,8 +28,13 @@ static class Catalogue
     public static List<Puzzle> InPlayingOrder(IEnumerable<Puzzle> records) =>
         [.. records.OrderBy(puzzle => puzzle.name.Length).ThenBy(puzzle => puzzle.name)];
 
-    public static Puzzle ParseLine(string line) =>
-        JsonSerializer.Deserialize<Puzzle>(line, Json) ?? throw new JsonException("A level record cannot be null.");
+    /// <summary>A record, its name without the blanks that a hand may have typed around it, which would put it out of order.</summary>
+    public static Puzzle ParseLine(string line)
+    {
+        var puzzle = JsonSerializer.Deserialize<Puzzle>(line, Json) ?? throw new JsonException("A level record cannot be null.");
+        puzzle.name = puzzle.name.Trim();
+        return puzzle;
+    }
 
     public static string ToLine(Puzzle puzzle) => JsonSerializer.Serialize(puzzle, Json);
 
