@@ -24,6 +24,7 @@ sealed class ToolsScene : Component
 
     /// <summary>Journals that have something to tell the author, who hears of one at a time.</summary>
     readonly Queue<Action> toTell = [];
+    readonly SortedSet<string> held = new(StringComparer.Ordinal);
     int framesSinceNoted;
 
     public ToolsScene(Workshop workshop)
@@ -106,12 +107,25 @@ sealed class ToolsScene : Component
 
     void Opened(EditJournal journal)
     {
-        if (journal.HeldElsewhere)
+        // The catalogues open together, and one notice tells of both.
+        if (journal.HeldElsewhere && held.Add(journal.Catalogue.Name) && held.Count == 1)
         {
             toTell.Enqueue(() =>
             {
-                Workshop.Jobs.Complain($"{journal.Catalogue.Name} is open in another window as well.");
-                HeldNotice.Show(journal.Catalogue.Name);
+                var names = $"{string.Join(" and ", held)} {(held.Count == 1 ? "is" : "are")}";
+                Log.Warning($"{names} open in another window as well.");
+                Notice.Show($"{names} open in another window",
+                    "Each window's save takes in what the other saved before it. A record that both windows change is not saved "
+                    + "until you save again, which puts this window's version over the other's.");
+                held.Clear();
+            });
+        }
+        if (journal.TakeProblem() is { } problem)
+        {
+            toTell.Enqueue(() =>
+            {
+                Log.Warning(problem);
+                Notice.Show("Edits are not kept as they are made", problem);
             });
         }
         if (journal.Left.Count > 0)

@@ -33,8 +33,8 @@ sealed class CatalogueFile
     /// <summary>The records that differ from the file, new ones included.</summary>
     public IEnumerable<Puzzle> Changed => lines.Where(line => line.IsChanged).Select(line => line.Record!);
 
-    /// <summary>Each record that differs from the file, in its line form, with the form it has in the file ("" for a new one).</summary>
-    public IEnumerable<UnsavedRecord> Unsaved =>
+    /// <summary>Each record in its line form as it stands, with the form it has in the file ("" for a new one).</summary>
+    public IEnumerable<UnsavedRecord> Current =>
         from line in lines
         where line.Record is not null
         select new UnsavedRecord(line.Key, line.IsNew, line.Saved, Catalogue.ToLine(line.Record!));

@@ -7,7 +7,9 @@ namespace LetrasViajeras.Tools;
 sealed class EditJournal
 {
     readonly CatalogueFile catalogue;
-    UnsavedRecords own;
+
+    /// <summary>Null when the folder lets no file be made beside the catalogue.</summary>
+    UnsavedRecords? own;
 
     /// <summary>For each record kept so far, by its key ("+" before a new record's), the line it was kept as.</summary>
     readonly Dictionary<string, string> kept = [];
@@ -18,41 +20,29 @@ sealed class EditJournal
     public EditJournal(CatalogueFile catalogue)
     {
         this.catalogue = catalogue;
-        foreach (var path in UnsavedRecords.Beside(catalogue.Path))
+        try
         {
-            if (UnsavedRecords.Hold(path) is not { } left)
-            {
-                HeldElsewhere |= File.Exists(path);
-                continue;
-            }
-            try
-            {
-                var records = left.Read();
-                if (records.Count == 0)
-                    left.Delete();
-                else
-                    Left.Add((left, records));
-            }
-            catch (InputException error)
-            {
-                Log.Warning($"{left.Name} could not be read ({error.Message}), so it is set aside as {left.SetAside()}, "
-                    + "and its records are not offered.");
-            }
+            foreach (var path in UnsavedRecords.Beside(catalogue.Path))
+                TakeUp(path);
+            // Started after those that were empty have gone, so that its name is the plain one when it can be.
+            own = UnsavedRecords.Start(catalogue.Path);
         }
-        // Started after those that were empty have gone, so that its name is the plain one when it can be.
-        own = UnsavedRecords.Start(catalogue.Path);
+        catch (Exception error) when (Files.IsFailure(error))
+        {
+            problem = $"Unsaved records cannot be kept beside {catalogue.Name} ({error.Message}): save often.";
+        }
     }
 
     public CatalogueFile Catalogue => catalogue;
 
     /// <summary>Another window has the catalogue open now.</summary>
-    public bool HeldElsewhere { get; }
+    public bool HeldElsewhere { get; private set; }
 
     /// <summary>What windows that ended without saving left, held by this one until the author says what becomes of it.</summary>
     public List<(UnsavedRecords File, List<UnsavedRecord> Records)> Left { get; } = [];
 
     /// <summary>The file that keeps this window's unsaved records.</summary>
-    public string Path => own.Path;
+    public string Path => own?.Path ?? "";
 
     /// <summary>Why the last record could not be kept, once; null when all went well.</summary>
     public string? TakeProblem() => Interlocked.Exchange(ref problem, null);
@@ -61,7 +51,7 @@ sealed class EditJournal
     public void Note(bool startOver = false)
     {
         List<UnsavedRecord> changed = [];
-        foreach (var record in catalogue.Unsaved)
+        foreach (var record in catalogue.Current)
         {
             var key = (record.IsNew ? "+" : "") + record.Key;
             if (startOver ? record.Text != record.Saved : record.Text != kept.GetValueOrDefault(key, record.Saved ?? ""))
@@ -87,6 +77,8 @@ sealed class EditJournal
     public (List<(string Name, int Records, int OverChanges)> Files, List<Puzzle> Records) Restore()
     {
         List<Puzzle> records = [];
+        if (Left.Count == 0)
+            return ([], records);
         var restored = Left.ConvertAll(left =>
         {
             var done = left.Records.ConvertAll(catalogue.Restore);
@@ -121,7 +113,7 @@ sealed class EditJournal
     public int End(bool discard)
     {
         Release();
-        var unsaved = discard ? 0 : catalogue.ChangedCount;
+        var unsaved = discard || own is null ? 0 : catalogue.ChangedCount;
         if (unsaved > 0)
             Note();
         Later(file =>
@@ -131,6 +123,7 @@ sealed class EditJournal
             else
                 file.Delete();
         });
+        ended = true;
         return unsaved;
     }
 
@@ -146,22 +139,45 @@ sealed class EditJournal
         ended = true;
     }
 
+    /// <summary>Takes hold of a file that an ended window left, unless another window has it.</summary>
+    void TakeUp(string path)
+    {
+        if (UnsavedRecords.Hold(path) is not { } left)
+        {
+            HeldElsewhere |= File.Exists(path);
+            return;
+        }
+        try
+        {
+            var records = left.Read();
+            if (records.Count == 0)
+                left.Delete();
+            else
+                Left.Add((left, records));
+        }
+        catch (InputException error)
+        {
+            Log.Warning($"{left.Name} could not be read ({error.Message}), so it is set aside as {left.SetAside()}, "
+                + "and its records are not offered.");
+        }
+    }
+
     /// <summary>Does a step on the file on the writer's thread, in the order asked; a failure is told at the next frame.</summary>
     void Later(Action<UnsavedRecords> step)
     {
-        if (!ended)
-            Appends.Later(() => Step(step));
+        if (!ended && own is { } file)
+            Appends.Later(() => Step(file, step));
     }
 
-    void Step(Action<UnsavedRecords> step)
+    void Step(UnsavedRecords file, Action<UnsavedRecords> step)
     {
         try
         {
-            step(own);
+            step(file);
         }
         catch (Exception error) when (Files.IsFailure(error))
         {
-            problem = $"The unsaved records could not be kept in {own.Path}: {error.Message}";
+            problem = $"The unsaved records could not be kept in {file.Path}: {error.Message}";
         }
     }
 }

@@ -63,7 +63,7 @@ sealed class UnsavedRecords : IDisposable
         {
             return new(path, new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException)
+        catch (Exception error) when (Files.IsFailure(error))
         {
             return null;
         }

@@ -85,6 +85,19 @@ public class ToolsSceneTests
     }
 
     [Fact]
+    public void A_window_that_cannot_keep_its_edits_beside_the_catalogue_says_so_and_still_saves()
+    {
+        using var desk = new Desk(Sol());
+        Directory.CreateDirectory(desk.CataloguePath + UnsavedRecords.Extension);
+
+        var author = desk.OpenWindow();
+        Assert.Contains(Sight.Texts, text => text.StartsWith("Unsaved records cannot be kept beside GameData.jsonl ("));
+
+        author.Click("Understood").Click("Right +").Click("Save");
+        Assert.Equal(4, new CatalogueFile(desk.CataloguePath).Records[0].columnCount);
+    }
+
+    [Fact]
     public void A_second_window_is_told_at_once_and_neither_save_undoes_the_other()
     {
         using var desk = new Desk(Sol(), Casa());
