@@ -22,7 +22,10 @@ sealed class ToolsScene : Component
     /// <summary>The author chose to close without saving, so nothing is kept.</summary>
     bool discarded;
 
-    /// <summary>Journals that have something to tell the author, who hears of one at a time.</summary>
+    /// <summary>How often a running job's records so far are kept, in frames: half a second.</summary>
+    const int NoteEvery = 30;
+
+    /// <summary>What the journals have to tell the author, who hears of one thing at a time.</summary>
     readonly Queue<Action> toTell = [];
     readonly SortedSet<string> held = new(StringComparer.Ordinal);
     int framesSinceNoted;
@@ -95,8 +98,6 @@ sealed class ToolsScene : Component
         if (toTell.Count > 0 && !Scene.Overlay.OfType<IModal>().Any())
             toTell.Dequeue()();
     }
-
-    const int NoteEvery = 30;
 
     void NoteEdits()
     {

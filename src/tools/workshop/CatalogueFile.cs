@@ -128,7 +128,7 @@ sealed class CatalogueFile
         }
         // A record that the other removed goes, unless it was edited here: then it comes back as a new one.
         foreach (var mine in ours.Values.Where(line => line.IsChanged))
-            added.Add(mine.AsNew());
+            added.Add(mine);
 
         lines = merged;
         known = disk;
@@ -219,8 +219,6 @@ sealed class CatalogueFile
         public bool IsNew => record is not null && Saved == "";
         public bool IsChanged => record is not null && Catalogue.ToLine(record) != Saved;
         public string CarriageReturn => Text.EndsWith('\r') ? "\r" : "";
-
-        public Line AsNew() => new(record, Key);
     }
 }
 
