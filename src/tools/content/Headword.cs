@@ -7,7 +7,7 @@ enum Familiarity { Child = 1, Everyday, Known, Rare, NeverAnAnswer }
 readonly record struct Form(string Kind, string Word);
 
 /// <summary>One line of the dictionary's source: headword, word class, familiarity, forms and definition.</summary>
-sealed record Headword(string Word, Familiarity Familiarity, List<Form> Forms, string Definition)
+sealed record Headword(string Word, string Class, Familiarity Familiarity, List<Form> Forms, string Definition)
 {
     public const int ShortestKey = 2;
     public const int LongestKey = 7;
@@ -27,7 +27,26 @@ sealed record Headword(string Word, Familiarity Familiarity, List<Form> Forms, s
         ["apoc"] = "Forma corta de",
     };
 
-    static readonly string[] Classes = ["m", "f", "mf", "adj", "v", "adv", "pron", "prep", "conj", "art", "interj", "num"];
+    /// <summary>The names of the letters, as a letter's own line spells them: the R has a soft name and a strong one.</summary>
+    public static readonly Dictionary<string, string[]> LetterNames =
+        ("a:a;b:be;c:ce;d:de;e:e;f:efe;g:ge;h:hache;i:i;j:jota;k:ka;l:ele;m:eme;n:ene;ñ:eñe;o:o;p:pe;q:cu;r:erre,ere;s:ese;"
+            + "t:te;u:u;v:uve;w:uve doble;x:equis;y:ye;z:zeta")
+            .Split(';').ToDictionary(letter => letter[..1], letter => letter[2..].Split(','));
+
+    const string LetterDefinition = "Nombre de la letra ";
+
+    static readonly string[] Classes = ["m", "f", "mf", "adj", "v", "vi", "adv", "pron", "prep", "conj", "art", "interj", "num"];
+
+    /// <summary>The kinds of form that only a verb has.</summary>
+    static readonly string[] VerbKinds = ["conj", "ger", "part", "pron"];
+
+    static readonly HashSet<string> SpelledLetterNames =
+        [.. LetterNames.Values.SelectMany(names => names).Where(name => name.Length >= ShortestKey)];
+
+    public bool IsVerb => Class is "v" or "vi";
+
+    /// <summary>A verb of class <c>vi</c> takes no object, so nothing is ever "orada" or "tosidas".</summary>
+    public bool TakesNoObject => Class == "vi";
 
     public static Headword Parse(SourceLine line)
     {
@@ -47,8 +66,45 @@ sealed record Headword(string Word, Familiarity Familiarity, List<Form> Forms, s
             _ => throw line.Error($"the level must be 1, 2, 3, 4 or x, not \"{level}\""),
         };
         var groups = forms.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return new(word, familiarity, [.. groups.SelectMany(group => ParseForms(group, line))], definition);
+        var headword = new Headword(word, wordClass, familiarity, [.. groups.SelectMany(group => ParseForms(group, line))], definition);
+        headword.Check(line);
+        return headword;
     }
+
+    /// <summary>Refuses the forms that no Spanish reader would accept from this line.</summary>
+    void Check(SourceLine line)
+    {
+        if (!IsVerb && Forms.FirstOrDefault(form => VerbKinds.Contains(form.Kind)) is { Word: not null } verbForm)
+            throw line.Error($"\"{Word}\" is not a verb, so it has no {verbForm.Kind} form \"{verbForm.Word}\"; give the verb a line of its own");
+
+        var participles = Forms.Where(form => form.Kind == "part").Select(form => form.Word).ToList();
+        foreach (var participle in participles.Where(participle => !participle.EndsWith('o')))
+        {
+            if (TakesNoObject)
+                throw line.Error($"\"{Word}\" takes no object, so its participle has no form \"{participle}\"");
+            if (!participles.Contains(Masculine(participle)))
+                throw line.Error($"the participle \"{participle}\" has no \"{Masculine(participle)}\" beside it");
+        }
+
+        if (Forms.FirstOrDefault(form => SpelledLetterNames.Contains(form.Word)) is { Word: not null } named)
+            throw line.Error($"the form \"{named.Word}\" is the name of a letter");
+        if (Definition.StartsWith(LetterDefinition, StringComparison.OrdinalIgnoreCase))
+        {
+            var letter = Definition[LetterDefinition.Length..].Split([' ', ',', '.'])[0];
+            if (Definition[..LetterDefinition.Length] != LetterDefinition || !LetterNames.TryGetValue(letter, out var names))
+                throw line.Error($"a letter's name is defined as \"{LetterDefinition}\" and the letter in lower case");
+            if (!names.Contains(Word))
+                throw line.Error($"\"{Word}\" is not the name of the letter {letter}, which is {string.Join(" or ", names)}");
+        }
+    }
+
+    /// <summary>The masculine singular of a participle: <c>vistas</c> gives <c>visto</c>.</summary>
+    static string Masculine(string participle) => participle switch
+    {
+        [.. var stem, 'a' or 'o', 's'] => stem + "o",
+        [.. var stem, 'a'] => stem + "o",
+        _ => participle,
+    };
 
     static IEnumerable<Form> ParseForms(string group, SourceLine line)
     {

@@ -8,6 +8,9 @@ sealed class Lexicon
 {
     const int ShortestAnswer = 3;
 
+    /// <summary>A spelling names at most this many of its headwords.</summary>
+    const int MostSenses = 3;
+
     static readonly JsonSerializerOptions Json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public readonly List<DictonaryItem> Items = [];
@@ -18,22 +21,32 @@ sealed class Lexicon
     public readonly int HeadwordCount;
 
     /// <param name="extraOnly">Forms that are accepted but would make poor answers, though their headword is a good one.</param>
-    public Lexicon(IReadOnlyCollection<Headword> headwords, IReadOnlySet<string> extraOnly)
+    /// <param name="readings">For a spelling shared by headwords, those it names, the one a reader expects first.</param>
+    public Lexicon(
+        IReadOnlyCollection<Headword> headwords, IReadOnlySet<string> extraOnly, IReadOnlyDictionary<string, string[]>? readings = null)
     {
         HeadwordCount = headwords.Count;
+        readings ??= new Dictionary<string, string[]>();
         var spellings = headwords
             .SelectMany(head => head.Forms.Select(form => new Reading(form.Word, head, form.Kind)).Prepend(new(head.Word, head)))
+            .SelectMany(reading => Accents.WithoutAccent(reading.Word) is { } plain
+                ? [reading, reading with { Word = plain, IsSecondSpelling = true }]
+                : new[] { reading })
             .Where(reading => reading.Word.Length <= Headword.LongestKey)
             .GroupBy(reading => reading.Word.ToUpper(Letters.Spanish))
-            .OrderBy(spelling => spelling.Key, StringComparer.Ordinal);
+            .OrderBy(spelling => spelling.Key, StringComparer.Ordinal)
+            .ToList();
 
+        var unused = readings.Keys.ToHashSet();
         foreach (var spelling in spellings)
         {
-            var best = spelling.MinBy(reading => (reading.Rank, reading.Head.Familiarity))!;
-            var own = spelling.FirstOrDefault(reading => reading.Kind is null);
-            var alsoMeans = own is null || own == best ? "" : $"<br>Con otro sentido: {own.Text}";
-            Items.Add(new(spelling.Key, best.Text + alsoMeans));
+            var ranked = spelling.OrderBy(reading => (reading.IsSecondSpelling, reading.Rank, reading.Head.Familiarity)).ToList();
+            var senses = readings.TryGetValue(spelling.First().Word, out var order) && unused.Remove(spelling.First().Word)
+                ? Named(spelling, order)
+                : Senses(ranked);
+            Items.Add(new(spelling.Key, string.Join("<br>Con otro sentido: ", senses.Select(reading => reading.Text))));
 
+            var best = ranked[0];
             var coarse = spelling.Any(reading => reading.ForbidsAnswer);
             if (coarse)
                 Coarse.Add(spelling.Key);
@@ -44,20 +57,42 @@ sealed class Lexicon
                 Answers.Add(new(spelling.Key, family, best.Head.Familiarity, best.IsPlural, best.IsFeminine));
             }
         }
+        if (unused.Count > 0)
+            throw new InputException($"readings.tsv: no headword has the form \"{unused.Order(StringComparer.Ordinal).First()}\"");
     }
+
+    /// <summary>The shown reading first, then those of other headwords that a reader may well mean.</summary>
+    static IEnumerable<Reading> Senses(List<Reading> ranked)
+    {
+        var first = ranked[0];
+        var others = ranked
+            .Where(reading => !ReferenceEquals(reading.Head, first.Head) && !reading.IsSecondSpelling)
+            .Where(reading => reading.Kind is null || reading.Head.Familiarity <= Familiarity.Everyday)
+            .DistinctBy(reading => reading.Head, ReferenceEqualityComparer.Instance);
+        return others.Prepend(first).Take(MostSenses);
+    }
+
+    /// <summary>The readings of the headwords that the list names, in its order.</summary>
+    static IEnumerable<Reading> Named(IGrouping<string, Reading> spelling, string[] order) => order.Select(word =>
+        spelling.Where(reading => reading.Head.Word == word).OrderBy(reading => (reading.IsSecondSpelling, reading.Rank)).FirstOrDefault()
+        ?? throw new InputException($"readings.tsv: \"{word}\" has no form \"{spelling.First().Word}\""));
 
     public static Lexicon Read(string sources)
     {
-        var headwords = new Dictionary<string, Headword>();
+        var headwords = new Dictionary<(string, string), Headword>();
         var files = Directory.GetFiles(Path.Combine(sources, "dictionary"), "*.tsv").Order(StringComparer.Ordinal);
         foreach (var line in files.SelectMany(SourceLine.ReadAll))
         {
+            // A word of two classes has a line for each, so that the verb's forms never read as the noun.
             var headword = Headword.Parse(line);
-            if (!headwords.TryAdd(headword.Word, headword))
+            if (!headwords.TryAdd((headword.Word, headword.IsVerb ? "v" : headword.Class), headword))
                 throw line.Error($"\"{headword.Word}\" already has a line");
         }
         var extraOnly = SourceLine.ReadAll(Path.Combine(sources, "extra-only.txt")).Select(line => line.Fields[0]);
-        return new(headwords.Values, extraOnly.ToHashSet());
+        var readings = SourceLine.ReadAll(Path.Combine(sources, "readings.tsv")).ToDictionary(
+            line => line.Fields[0],
+            line => line.Fields is [_, var heads] ? heads.Split(' ') : throw line.Error("expected a spelling and its headwords"));
+        return new(headwords.Values, extraOnly.ToHashSet(), readings);
     }
 
     /// <summary>The dictionary file, one item a line so that it diffs.</summary>
@@ -67,12 +102,15 @@ sealed class Lexicon
     /// <summary>One way to understand a spelling: as a headword (no <paramref name="Kind"/>) or as a form of one.</summary>
     sealed record Reading(string Word, Headword Head, string? Kind = null)
     {
+        /// <summary>The unaccented spelling of a word of one syllable, which is understood as the accented one.</summary>
+        public bool IsSecondSpelling { get; init; }
+
         public bool IsPlural => Kind is "pl" or "fpl";
         public bool IsFeminine => Kind is "f" or "fpl";
 
         bool IsPlain => Kind is null || IsPlural || IsFeminine;
 
-        public bool CanBeAnswer => IsPlain && Head.Familiarity <= Familiarity.Known;
+        public bool CanBeAnswer => IsPlain && Head.Familiarity <= Familiarity.Known && !IsSecondSpelling;
 
         /// <summary>One coarse sense spoils the word, however innocent the others are.</summary>
         public bool ForbidsAnswer => IsPlain && Head.Familiarity == Familiarity.NeverAnAnswer;

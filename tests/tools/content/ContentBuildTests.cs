@@ -23,8 +23,8 @@ public class ContentBuildTests
         var lexicon = Lexicon.Read(desk.Content.Sources);
         var table = TDKSozluk.Parse(new MemoryStream(System.Text.Encoding.UTF8.GetBytes(lexicon.ToJson()))).ToTable();
 
-        Assert.Equal("Vivienda.", table["CASA"]);
-        Assert.Equal("Plural de <b>casa</b>.<br>Vivienda.", table["CASAS"]);
+        Assert.Equal("Vivienda.<br>Con otro sentido: Forma del verbo <b>casar</b>.<br>Unir.", table["CASA"]);
+        Assert.Equal("Plural de <b>casa</b>.<br>Vivienda.<br>Con otro sentido: Forma del verbo <b>casar</b>.<br>Unir.", table["CASAS"]);
         Assert.Equal("Forma del verbo <b>entender</b>.<br>Comprender.", table["ENTENDÍ"]);
         Assert.Equal("Forma del verbo <b>casar</b>.<br>Unir.<br>Con otro sentido: Cosa rara.", table["CASE"]);
         Assert.Empty(new[] { "CASÉ", "NIÑOS", "POLLA", "YO" }.Except(table.Keys));
@@ -41,6 +41,12 @@ public class ContentBuildTests
     [InlineData("sol\tm\t1\tdim:solecitos\tAstro.", "solecitos")]
     [InlineData("sol\tm\t1\t\t", "definition")]
     [InlineData("mar\tm\t1\t\tOtra vez.", "already has a line")]
+    [InlineData("molar\tm\t3\tpl:molares conj:mola\tDiente.", "not a verb")]
+    [InlineData("orar\tvi\t3\tpart:orado,orada\tRezar.", "takes no object")]
+    [InlineData("ver\tv\t1\tpart:visto,vida,vidas\tMirar.", "\"vida\" has no \"vido\"")]
+    [InlineData("errar\tv\t3\tconj:yerro,erre\tFallar.", "\"erre\" is the name of a letter")]
+    [InlineData("qu\tf\tx\t\tNombre de la letra q.", "which is cu")]
+    [InlineData("ge\tf\tx\t\tNombre de la letra G.", "lower case")]
     public void A_bad_source_line_is_named_and_nothing_is_overwritten(string line, string problem)
     {
         using var desk = WithSources("mar\tm\t1\t\tAgua salada.", "", line);
@@ -66,6 +72,54 @@ public class ContentBuildTests
         Assert.Equal(1, exitCode);
         Assert.Contains("a.tsv:3: not UTF-8", errors);
     }
+
+    [Fact]
+    public void A_spelling_of_two_headwords_names_each_common_one_and_the_expected_one_first()
+    {
+        using var desk = WithSources(
+            "crear\tv\t1\tconj:creo,crea\tHacer.",
+            "creer\tv\t1\tconj:creo,cree\tTener por cierto.",
+            "creo\tm\t4\t\tCosa rara.",
+            "ser\tvi\t1\tconj:eres part:sido\tExistir.",
+            "ser\tm\t1\tpl:seres\tCriatura viva.",
+            "guiar\tv\t2\tconj:guié,guíe\tMostrar el camino.",
+            "sal\tf\t1\tpl:sales\tCondimento.",
+            "salir\tv\t1\tconj:sales\tIrse.",
+            "salar\tv\t4\tconj:sales\tEchar sal.");
+        File.WriteAllText(Path.Combine(desk.Content.Sources, "readings.tsv"), "creo\tcreer crear creo\n");
+
+        var lexicon = Lexicon.Read(desk.Content.Sources);
+        var table = lexicon.Items.ToDictionary(item => item.key, item => item.value);
+
+        Assert.Equal(
+            "Forma del verbo <b>creer</b>.<br>Tener por cierto.<br>Con otro sentido: Forma del verbo <b>crear</b>.<br>Hacer."
+            + "<br>Con otro sentido: Cosa rara.",
+            table["CREO"]);
+        Assert.Equal("Forma del verbo <b>ser</b>.<br>Existir.", table["ERES"]);
+        Assert.Equal("Existir.<br>Con otro sentido: Criatura viva.", table["SER"]);
+        Assert.Equal("Plural de <b>sal</b>.<br>Condimento.<br>Con otro sentido: Forma del verbo <b>salir</b>.<br>Irse.", table["SALES"]);
+        Assert.Equal(table["GUIÉ"], table["GUIE"]);
+        Assert.DoesNotContain("GUIE", lexicon.Answers.Select(answer => answer.Word));
+
+        File.WriteAllText(Path.Combine(desk.Content.Sources, "readings.tsv"), "cree\tcrear creer\n");
+        Assert.Contains("\"crear\" has no form \"cree\"", Assert.Throws<InputException>(() => Lexicon.Read(desk.Content.Sources)).Message);
+    }
+
+    [Theory]
+    [InlineData("guié", "guie")]
+    [InlineData("rió", "rio")]
+    [InlineData("huís", "huis")]
+    [InlineData("criáis", "criais")]
+    [InlineData("guión", "guion")]
+    [InlineData("quién", null)]
+    [InlineData("río", null)]
+    [InlineData("guíe", null)]
+    [InlineData("aún", null)]
+    [InlineData("reír", null)]
+    [InlineData("té", null)]
+    [InlineData("truco", null)]
+    public void Only_a_word_of_one_syllable_loses_its_accent(string word, string? plain) =>
+        Assert.Equal(plain, Accents.WithoutAccent(word));
 
     [Theory]
     [InlineData("city\tROME\tROMA\nsection\trome1\tFORO\t#112233", "journey.tsv:1: a city needs exactly 6 sections")]
@@ -103,6 +157,7 @@ public class ContentBuildTests
         var folder = Directory.CreateDirectory(Path.Combine(desk.Content.Sources, "dictionary"));
         File.WriteAllText(Path.Combine(folder.FullName, "a.tsv"), string.Join('\n', lines));
         File.WriteAllText(Path.Combine(desk.Content.Sources, "extra-only.txt"), "");
+        File.WriteAllText(Path.Combine(desk.Content.Sources, "readings.tsv"), "");
         return desk;
     }
 }

@@ -106,4 +106,82 @@ public class ShippedContentTests
             Assert.Equal(Catalogue.ToLine(retitled), Catalogue.ToLine(level));
         });
     }
+
+    /// <summary>A word, its definition or how that begins (…), none when it is not a word, and a verb it also names.</summary>
+    [Theory]
+    [InlineData("MOLA", "Forma del verbo <b>molar</b>.<br>Gustar mucho…", null)]
+    [InlineData("PLACE", "Forma del verbo <b>placer</b>.<br>Agradar…", null)]
+    [InlineData("TITULO", "Forma del verbo <b>titular</b>.<br>Poner título.", null)]
+    [InlineData("REGULA", "Forma del verbo <b>regular</b>.<br>Ajustar…", null)]
+    [InlineData("PAULA", null, null)]
+    [InlineData("FUELLO", null, null)]
+    [InlineData("CREO", "Forma del verbo <b>creer</b>.…", "crear")]
+    [InlineData("CREEMOS", "Forma del verbo <b>creer</b>.…", "crear")]
+    [InlineData("SIENTE", "Forma del verbo <b>sentir</b>.…", "sentar")]
+    [InlineData("FUE", "Forma del verbo <b>ser</b>.…", "ir")]
+    [InlineData("FUERA", "En la parte exterior.…", "ser")]
+    [InlineData("FUIMOS", "Forma del verbo <b>ser</b>.…", "ir")]
+    [InlineData("VE", "Forma del verbo <b>ver</b>.…", "ir")]
+    [InlineData("DI", "Forma del verbo <b>dar</b>.…", "decir")]
+    [InlineData("HACES", "Forma del verbo <b>hacer</b>.…", "haz")]
+    [InlineData("SALES", "Forma del verbo <b>salir</b>.…", "sal")]
+    [InlineData("PARA", "Indica finalidad…", "parar")]
+    [InlineData("ERES", "Forma del verbo <b>ser</b>.<br>Existir o tener una cualidad.", null)]
+    [InlineData("PUEDO", "Forma del verbo <b>poder</b>.<br>Ser capaz de algo.", null)]
+    [InlineData("DEBO", "Forma del verbo <b>deber</b>.<br>Estar obligado.", null)]
+    [InlineData("SER", "Existir o tener una cualidad.<br>Con otro sentido: Criatura viva.", null)]
+    [InlineData("QU", null, null)]
+    [InlineData("ORADA", null, null)]
+    [InlineData("TOSIDA", null, null)]
+    [InlineData("CROADA", null, null)]
+    [InlineData("RUGIDAS", null, null)]
+    [InlineData("SIDAS", null, null)]
+    [InlineData("SIDOS", null, null)]
+    [InlineData("TESTES", "Forma del verbo <b>testar</b>.…", null)]
+    [InlineData("GUIE", "Forma del verbo <b>guiar</b>.…", null)]
+    [InlineData("GUIO", "Forma del verbo <b>guiar</b>.…", null)]
+    [InlineData("GUIÓN", "Texto de una película…", null)]
+    [InlineData("PUTO", "Vulgarmente…", null)]
+    [InlineData("PÓNTELO", "Forma con pronombre de <b>poner</b>.…", null)]
+    [InlineData("DADLE", "Forma con pronombre de <b>dar</b>.…", null)]
+    [InlineData("GE", "Nombre de la letra g.", null)]
+    [InlineData("KA", "Nombre de la letra k.", null)]
+    [InlineData("ERRE", "Nombre de la letra r…", null)]
+    [InlineData("GRIAL", "Copa…", null)]
+    [InlineData("FEZ", "Gorro…", null)]
+    [InlineData("TOFU", "Alimento…", null)]
+    [InlineData("CHAU", "Adiós…", null)]
+    [InlineData("ALÓ", "Voz con que se contesta al teléfono…", null)]
+    [InlineData("SPA", "Centro de baños…", null)]
+    public void Words_read_as_a_Spanish_reader_means_them(string word, string? definition, string? alsoNames)
+    {
+        var definitions = Definitions.Value;
+        if (definition is null)
+        {
+            Assert.False(definitions.ContainsKey(word), $"{word} is not a word: {definitions.GetValueOrDefault(word)}");
+            return;
+        }
+        if (definition.EndsWith('…'))
+            Assert.StartsWith(definition[..^1], definitions[word]);
+        else
+            Assert.Equal(definition, definitions[word]);
+        if (alsoNames is not null)
+            Assert.Contains($"<br>Con otro sentido: Forma del verbo <b>{alsoNames}</b>.", definitions[word].Replace("Plural de", "Forma del verbo"));
+    }
+
+    [Theory]
+    [InlineData("GUIE", "GUIÉ")]
+    [InlineData("RIO", "RIÓ")]
+    [InlineData("LIO", "LIÓ")]
+    [InlineData("FRIO", "FRIÓ")]
+    [InlineData("HUIS", "HUÍS")]
+    [InlineData("CRIAIS", "CRIÁIS")]
+    public void A_word_of_one_syllable_reads_alike_with_its_accent_and_without(string plain, string accented) =>
+        Assert.Equal(Definitions.Value[accented], Definitions.Value[plain]);
+
+    static readonly Lazy<IReadOnlyDictionary<string, string>> Definitions = new(() =>
+    {
+        using var file = File.OpenRead(Content.DictionaryPath);
+        return TDKSozluk.Parse(file).ToTable();
+    });
 }
