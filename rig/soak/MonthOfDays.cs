@@ -107,7 +107,10 @@ sealed class MonthOfDays
     /// <summary>Starts on a clock turned back or forth to a day already lived, and finds nothing new: the game stays on the latest day.</summary>
     void Revisit(DateTime turned)
     {
-        game.On(turned).Restart().Wait(5);
+        // The turned clock is what is tried, so no date server is set; the day is waited for all the same, since a server's
+        // answer would come in real time, not in the game's.
+        game.WithSetting("Endpoints:Date", "").On(turned).Restart().Box.WaitForBackground(() => TimerController.instance.Today is not null);
+        game.Wait(5);
         SoakFailure.Unless(!game.DailyGift.IsOpen, () => $"The daily gift opened again with the clock at {turned:yyyy-MM-dd HH:mm}.");
         var button = game.DailyButton;
         SoakFailure.Unless(button.Day.Text == $"{latest.Day}" && button.FinishedIcon.IsVisible,
