@@ -12,7 +12,7 @@ sealed class PelkaGdprManager : Component
 
     static PelkaGdprManager? _instance;
     static bool? _isDoNotSell;
-    static bool _hasFlowEnded, _hasFlowFailed, _hasWaitedLongEnough;
+    static bool _hasFlowEnded, _hasFlowFailed, _hasWaitedLongEnough, _hasServiceAnswered;
 
     Action? _initAdManager;
     bool _isInitAdManagerCalled;
@@ -154,6 +154,7 @@ sealed class PelkaGdprManager : Component
 
     void OnConsentInfoUpdated(string? error)
     {
+        _hasServiceAnswered = true;
         if (error is not null)
         {
             ThreadDispatcher.AddAction(() => EndFlow(failed: true));
@@ -173,10 +174,11 @@ sealed class PelkaGdprManager : Component
             InitAdManager();
     }
 
-    // An answer on file that allows ads starts them; with none, the game goes on as if nobody had been asked.
+    // An answer on file that allows ads starts them; with none, the game goes on as if nobody had been asked. A service that
+    // has answered is not hurried: its form waits for the player.
     void GoOnWithoutAnswer()
     {
-        if (!IsSettling)
+        if (!IsSettling || _hasServiceAnswered)
             return;
         _hasWaitedLongEnough = true;
         Log.Info("The consent service has not answered; going on without its answer");

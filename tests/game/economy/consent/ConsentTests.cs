@@ -84,6 +84,16 @@ public sealed class ConsentTests : IDisposable
     }
 
     [Fact]
+    public void A_form_that_waits_for_the_player_is_not_cut_short()
+    {
+        bench.Player.WithSetting("Consent:Required", true);
+        var player = bench.Start().Wait(PelkaGdprManager.Patience + 1);
+
+        Assert.True(player.Sees("Tu privacidad"));
+        Assert.Equal((true, false), (PelkaGdprManager.IsSettling, PelkaGdprManager.RefusesAds));
+    }
+
+    [Fact]
     public void A_refusal_is_remembered_and_can_be_taken_back_with_the_privacy_button()
     {
         var web = new RegionService(Virginia);
