@@ -13,17 +13,22 @@ sealed class Answers(Sandbox box)
     const double Patience = 6.5;
 
     (string Button, int Sight, double At)? waiting;
+    long lastPress = -1;
 
     /// <summary>
     /// Notes what is in sight just before a press, unless the button has just gone out of the finger's reach. A second press
-    /// before the first is answered may undo it, so neither is watched; nor is a shuffle, which may put the letters back
-    /// where they were.
+    /// before the first is answered, or in the same frame, which no finger manages, may undo it or meet a screen that has not
+    /// yet caught up, so neither is watched; nor is a shuffle, which may put the letters back where they were, nor a booster
+    /// in the moment that a board is still being laid, or while a hint is running.
     /// </summary>
     public void Pressing(Node target)
     {
-        if (waiting is not null)
+        var sameFrame = Clock.Frame == lastPress;
+        lastPress = Clock.Frame;
+        if (waiting is not null || sameFrame)
             waiting = null;
-        else if (target is Button { Pressable: true, IsReachable: true, Name: not "shuffle" })
+        else if (target is Button { Pressable: true, IsReachable: true, Name: not "shuffle" }
+            && !(target is BoosterButton && !LevelManager.instance.CanStartHint))
             waiting = (Replay.Describe(target), Fingerprint(), Clock.RealTime);
     }
 
