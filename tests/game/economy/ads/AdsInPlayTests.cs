@@ -51,7 +51,7 @@ public sealed class AdsInPlayTests
     public void A_refusal_keeps_no_room_for_a_banner_and_an_acceptance_brings_it_while_no_board_is_in_sight()
     {
         using var game = Player.AtLevel(13).WithoutPreference("isFirstTimeNoAdsPanel").WithSetting("Consent:Required", true)
-            .WithPreference("AdConsent", 0).Play().Solve().NextLevel();
+            .WithPreference("AdConsent", 0).Play().Solve().MoveOn().WaitForBoard().Wait(1);
         Assert.False(game.Screen == GameManager.Screens.DontLikeAdsPanel || game.Sees(Texts.Get("dont_like_ads_title")));
         Assert.Equal(0, Layers.gameplaypanel.AnchorMin.Y);
 
