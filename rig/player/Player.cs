@@ -83,6 +83,9 @@ sealed partial class Player : IDisposable
 
     public bool Sees(string text) => Sight.Texts.Exists(shown => shown.Contains(text));
 
+    /// <summary>The texts of the passing notices in sight.</summary>
+    public List<string> Notices => [.. Sight.Visible<Notice>().Where(notice => notice.Parent == Scene.Overlay).Select(notice => notice.Text)];
+
     public Player TapAt(Vector2 position) => Drag(position);
 
     /// <summary>Waits until a finger can reach the node, as a person would, and taps it.</summary>

@@ -30,6 +30,7 @@ sealed class Audit
     };
 
     readonly Player game;
+    readonly Answers answers;
     readonly HashSet<string> earned = [];
     readonly List<(string What, int Amount)> unsettled = [];
     readonly Dictionary<string, (int Value, int Changes)> days = [];
@@ -42,6 +43,7 @@ sealed class Audit
     public Audit(Player game)
     {
         (this.game, highest, coins, score, recordedDays) = (game, game.Highest, game.Coins, game.Score, RecordedDays());
+        answers = new(game.Box);
         Watch();
     }
 
@@ -64,6 +66,7 @@ sealed class Audit
 
     public void Look()
     {
+        answers.Look();
         LookAtLevels();
         LookAtDailies();
         LookAtQuiz();
@@ -82,6 +85,12 @@ sealed class Audit
     /// <summary>A crash takes back what the quit behind it did. Everything earned before it was saved, and stays earned.</summary>
     public void Crashed() => (crashed, spent) = (true, 0);
 
+    /// <summary>Notes a press of a button, which must be answered by something that can be seen.</summary>
+    public void Pressing(Node target) => answers.Pressing(target);
+
+    /// <summary>Time that passes with no frames, such as a pause, tells nothing of a press that waits for its answer.</summary>
+    public void Skipped() => answers.Forget();
+
     /// <summary>
     /// Quitting or crashing loses nothing that was earned: by the time the game has started again it has all been paid, but
     /// for what a video was only thought to bring. Nothing is carried over but what the new run earned while it started,
@@ -89,6 +98,7 @@ sealed class Audit
     /// </summary>
     public void Restarted()
     {
+        answers.Forget();
         Watch();
         var before = unsettled.Count;
         Look();

@@ -21,6 +21,9 @@ sealed record Circumstances(int Seed, int Level, bool SeenAll, int Coins, int Fr
             .WithRemoteConfig("correctword_required_correct_answer", "1,2"),
         ["cloud save"] = game => game.WithRemoteConfig("FacebookEnabled", true),
         ["consent"] = game => game.WithSetting("Consent:Required", true),
+
+        // No answer on file, and a consent service that never answers: the game must go on without one.
+        ["silent consent"] = game => game.WithSetting("Consent:Required", true).WithService("Consent", "Stall"),
         ["corner shuffle"] = game => game.WithRemoteConfig("shuffle_centered", false),
     };
 

@@ -73,6 +73,7 @@ sealed class RandomPlayer
             return;
         replay.Add(how, target);
         var position = target.Middle;
+        audit.Pressing(target);
         Input.Press(position);
         Input.Release(position);
         audit.Look();
@@ -164,6 +165,7 @@ sealed class RandomPlayer
         Engine.Pause();
         game.Box.Time.Now += TimeSpan.FromMinutes(dice.Next(5));
         Engine.Resume();
+        audit.Skipped();
     }
 
     void Linger()
@@ -206,15 +208,19 @@ sealed class RandomPlayer
 
     void FinishABoard() => new WayBack(game, replay).FinishABoard();
 
-    /// <summary>Ads and purchases that were fine may fail to show, or never answer, from any moment on; and come back.</summary>
+    /// <summary>
+    /// Ads, purchases and consent that were fine may fail to show, or never answer, from any moment on; and come back, when a
+    /// consent service gives the answers that it held.
+    /// </summary>
     void UpsetServices()
     {
         Health[] healths = [Health.Healthy, Health.Healthy, Health.FailToShow, Health.Stall, Health.Empty];
-        var (primary, fallback, store) = (Pick(healths), Pick(healths), Pick(healths));
-        replay.Add($"ads {primary} and {fallback}, store {store}");
+        var (primary, fallback, store, consent) = (Pick(healths), Pick(healths), Pick(healths), Pick(healths));
+        replay.Add($"ads {primary} and {fallback}, store {store}, consent {consent}");
         ((LocalPrimaryAds)Outside.Get<IPrimaryAds>()).Health = primary;
         ((LocalFallbackAds)Outside.Get<IFallbackAds>()).Health = fallback;
         ((LocalStore)Outside.Get<IStore>()).Health = store;
+        ((LocalConsent)Outside.Get<IConsent>()).Health = consent;
     }
 
     /// <summary>Quits or crashes while a panel, a gift or an ad is up, before or after its reward was chosen.</summary>

@@ -8,8 +8,19 @@ sealed class LocalConsent : IConsent
     readonly bool required = Settings.Flag("Consent:Required");
     bool? accepted = Preferences.HasKey(AnswerKey) ? Preferences.GetInt(AnswerKey) == 1 : null;
     bool updated;
+    Action? held;
 
-    public Health Health { get; init; } = Healths.Of("Consent");
+    /// <summary>A service that stalls holds its answers until it is set to anything else, and then gives them.</summary>
+    public Health Health
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value != Health.Stall)
+                Interlocked.Exchange(ref held, null)?.Invoke();
+        }
+    } = Healths.Of("Consent");
 
     // The answer on file is the player's, and holds even where none is required and whatever an update comes to.
     public ConsentStatus Status => accepted is not null ? ConsentStatus.Obtained
@@ -20,16 +31,11 @@ sealed class LocalConsent : IConsent
     public bool CanRequestAds => accepted ?? (updated && !required);
     public bool IsFormAvailable { get; private set; }
 
-    public void Update(ConsentRequest request, Action<string?> updated)
+    public void Update(ConsentRequest request, Action<string?> updated) => Answer(() => Reply.LaterFromWorker(() =>
     {
-        if (Health == Health.Stall)
-            return;
-        Reply.LaterFromWorker(() =>
-        {
-            this.updated = Health != Health.Fail;
-            updated(this.updated ? null : "The consent service is set to fail");
-        });
-    }
+        this.updated = Health != Health.Fail;
+        updated(this.updated ? null : "The consent service is set to fail");
+    }));
 
     public void ShowFormIfRequired(Action<string?> dismissed)
     {
@@ -39,11 +45,11 @@ sealed class LocalConsent : IConsent
             Reply.LaterFromWorker(() => dismissed(null));
     }
 
-    public void LoadForm(Action<string?> loaded) => Reply.LaterFromWorker(() =>
+    public void LoadForm(Action<string?> loaded) => Answer(() => Reply.LaterFromWorker(() =>
     {
         IsFormAvailable = updated && Health != Health.Empty;
         loaded(IsFormAvailable ? null : "There is no consent form");
-    });
+    }));
 
     public void ShowPrivacyOptions(Action<string?> dismissed) => Reply.Later(() =>
     {
@@ -76,6 +82,14 @@ sealed class LocalConsent : IConsent
     });
 
     public void Reset() => Store(null);
+
+    void Answer(Action reply)
+    {
+        if (Health != Health.Stall)
+            reply();
+        else
+            held += reply;
+    }
 
     void Store(bool? answer)
     {

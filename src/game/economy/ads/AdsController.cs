@@ -23,12 +23,17 @@ sealed class AdsController : Controller<AdsController>
     public static void ShowInterstitialAds(Action<bool>? interstitialCallback) => MyAdManager.ShowInterstitial(interstitialCallback);
 
     /// <param name="unrewarded">Hears that the video ended without a reward.</param>
+    /// <remarks>A video that could not be shown is said so; one that the player closed early needs no word.</remarks>
     public static void ShowRewarded(Action? unrewarded = null) => MyAdManager.ShowRewardedAd(result =>
     {
         if (result == AdManager.RewardedAdResult.Rewarded)
             instance.RewardUser();
         else
+        {
+            if (result != AdManager.RewardedAdResult.Cancelled)
+                Notice.Pass(Texts.Get("notice_video_failed"));
             unrewarded?.Invoke();
+        }
     });
 
     public bool IsRewardedVideoAvailable() => MyAdManager.IsRewardedAdReady;
@@ -36,27 +41,39 @@ sealed class AdsController : Controller<AdsController>
     /// <summary>Whether the player's answer rules ads out for now, so that no video is worth waiting for.</summary>
     public bool AreAdsRefused() => PelkaGdprManager.RefusesAds;
 
-    public void AdjustLayoutForBanner()
-    {
-        const float BannerHeight = Screen.Dpi / 160 * 75;
-        Node[] panels = [Layers.gameplaypanel, GameManager.instance.WellcomeScreen.welcomepanel, Layers.settingandshoppanel];
-        foreach (var panel in panels)
-            (panel.Get<SafeAreaNotAwake>() ?? panel.Attach(new SafeAreaNotAwake())).Refresh();
-        var bottom = Layers.gameplaypanel.AnchorMin.Y + BannerHeight * 1.1f / Screen.Height;
-        foreach (var panel in panels)
-            panel.AnchorMin = new(0, bottom);
-    }
+    public void AdjustLayoutForBanner() => FitPanels(Screen.Dpi / 160 * 75);
 
-    protected override void OnStart() => Run(MakeRoomAfterFirstLevel());
+    protected override void OnStart() => Run(KeepRoomForBanner());
 
     static void SendWatched(RewardedVideoSource source) =>
         Outside.Get<IPlayAnalytics>().CustomEvent("WatchRV", new Dictionary<string, object> { [$"{source}"] = 1 });
 
-    /// <summary>The room is made while no board is in sight, so that nothing the player is looking at jumps.</summary>
-    IEnumerator<Wait> MakeRoomAfterFirstLevel()
+    /// <summary>
+    /// Room is made once a level has been finished and ads may be requested, and given back while the player's answer rules
+    /// them out; either only while no board is in sight, so that nothing the player is looking at jumps.
+    /// </summary>
+    IEnumerator<Wait> KeepRoomForBanner()
     {
-        yield return Wait.Until(() => GameDataController.instance.highestPuzzleIndex.Value != 0 && !LevelManager.instance.ShowsBoard);
-        AdjustLayoutForBanner();
+        for (var hasRoom = false; ; hasRoom = !hasRoom)
+        {
+            yield return Wait.Until(() => WantsRoom() != hasRoom && !LevelManager.instance.ShowsBoard);
+            if (hasRoom)
+                FitPanels(bannerHeight: 0);
+            else
+                AdjustLayoutForBanner();
+        }
+
+        static bool WantsRoom() => GameDataController.instance.highestPuzzleIndex.Value != 0 && PelkaGdprManager.MayRequestAds;
+    }
+
+    static void FitPanels(float bannerHeight)
+    {
+        Node[] panels = [Layers.gameplaypanel, GameManager.instance.WellcomeScreen.welcomepanel, Layers.settingandshoppanel];
+        foreach (var panel in panels)
+            (panel.Get<SafeAreaNotAwake>() ?? panel.Attach(new SafeAreaNotAwake())).Refresh();
+        var bottom = Layers.gameplaypanel.AnchorMin.Y + bannerHeight * 1.1f / Screen.Height;
+        foreach (var panel in panels)
+            panel.AnchorMin = new(0, bottom);
     }
 
     void RewardUser()

@@ -5,9 +5,14 @@ sealed class PelkaGdprManager : Component
 {
     public const string DoNotSellKey = "com.pelkagdpr.doNotSell";
 
+    /// <summary>
+    /// How long the game waits for the consent service at the start, and for a form to load, before it goes on without it.
+    /// </summary>
+    public const float Patience = 5;
+
     static PelkaGdprManager? _instance;
     static bool? _isDoNotSell;
-    static bool _hasFlowEnded, _hasFlowFailed;
+    static bool _hasFlowEnded, _hasFlowFailed, _hasWaitedLongEnough, _hasServiceAnswered;
 
     Action? _initAdManager;
     bool _isInitAdManagerCalled;
@@ -49,15 +54,26 @@ sealed class PelkaGdprManager : Component
     /// No ad may be requested and none will come by itself, so nothing should wait for one: the flow is over, or the player's
     /// answer on file holds whatever the flow comes to.
     /// </summary>
-    public static bool RefusesAds => !MayRequestAds && (_hasFlowEnded || Service.Status == ConsentStatus.Obtained);
+    public static bool RefusesAds => !MayRequestAds && (!IsSettling || Service.Status == ConsentStatus.Obtained);
+
+    /// <summary>
+    /// Whether the start is still waiting for the consent service. It waits a few seconds at most: a service that has not
+    /// answered by then counts as one that has not been asked, so no ad is requested until it answers or the player does.
+    /// </summary>
+    public static bool IsSettling => !_hasFlowEnded && !_hasWaitedLongEnough;
 
     /// <summary>Raised on the main thread when the player has answered again from the privacy button.</summary>
     public static event Action? AnswerChanged;
 
+    /// <summary>
+    /// The player who has answered, who has not answered a form that is due, or whose consent service has never answered,
+    /// gets the form; the last, once the service answers.
+    /// </summary>
     public static PelkaGdprType GdprType => Service.Status switch
     {
-        ConsentStatus.Obtained => PelkaGdprType.Default,
+        ConsentStatus.Obtained or ConsentStatus.Required => PelkaGdprType.Default,
         ConsentStatus.NotRequired when PelkaGdprUtilities.IsCustomGdprRegion => PelkaGdprType.Custom,
+        ConsentStatus.Unknown when _hasWaitedLongEnough && !_hasFlowEnded => PelkaGdprType.Default,
         _ => PelkaGdprType.None,
     };
 
@@ -65,30 +81,50 @@ sealed class PelkaGdprManager : Component
 
     static IConsent Service => Outside.Get<IConsent>();
 
-    public static void ShowPrivacyOptionsForm()
+    /// <param name="cannotShow">
+    /// Called on the main thread when the form fails to load or to show, or has not loaded after <see cref="Patience"/> seconds.
+    /// </param>
+    public static void ShowPrivacyOptionsForm(Action? cannotShow = null)
     {
+        var hasAnswered = false;
         if (Service.IsFormAvailable)
         {
             ShowOptions();
             return;
         }
 
-        Service.LoadForm(error =>
+        Service.LoadForm(error => ThreadDispatcher.AddAction(() =>
         {
+            if (hasAnswered)
+                return;
+            hasAnswered = true;
             if (error is null)
                 ShowOptions();
             else
-                Log.Error($"Loading consent form with error: {error}");
+                CannotShow($"Loading consent form with error: {error}");
+        }));
+        Instance.After(Patience, () =>
+        {
+            if (hasAnswered)
+                return;
+            hasAnswered = true;
+            CannotShow("Loading consent form with error: no answer in time");
         });
 
         // A form that fails changes no answer; one that closes may have changed it, and that counts at once.
-        static void ShowOptions() => Service.ShowPrivacyOptions(error =>
+        void ShowOptions() => Service.ShowPrivacyOptions(error => ThreadDispatcher.AddAction(() =>
         {
             if (error is not null)
-                Log.Error($"Show privacy options form with error: {error}");
+                CannotShow($"Show privacy options form with error: {error}");
             else
-                ThreadDispatcher.AddAction(() => Instance.OnAnswered());
-        });
+                Instance.OnAnswered();
+        }));
+
+        void CannotShow(string line)
+        {
+            Log.Error(line);
+            cannotShow?.Invoke();
+        }
     }
 
     public static void OpenCustomGdpr() => Instance.customGdpr?.Open();
@@ -107,6 +143,7 @@ sealed class PelkaGdprManager : Component
         _initAdManager = initAdManager;
         Service.Update(new(UnderAge: false, TestRegion: "EEA", [Settings.Text("Consent:TestDevice")]), OnConsentInfoUpdated);
         CloseCustomGdpr();
+        After(Patience, GoOnWithoutAnswer);
     }
 
     protected override void OnCreate()
@@ -117,6 +154,7 @@ sealed class PelkaGdprManager : Component
 
     void OnConsentInfoUpdated(string? error)
     {
+        _hasServiceAnswered = true;
         if (error is not null)
         {
             ThreadDispatcher.AddAction(() => EndFlow(failed: true));
@@ -132,6 +170,18 @@ sealed class PelkaGdprManager : Component
     void EndFlow(bool failed)
     {
         (_hasFlowEnded, _hasFlowFailed) = (true, _hasFlowFailed || failed);
+        if (MayRequestAds)
+            InitAdManager();
+    }
+
+    // An answer on file that allows ads starts them; with none, the game goes on as if nobody had been asked. A service that
+    // has answered is not hurried: its form waits for the player.
+    void GoOnWithoutAnswer()
+    {
+        if (!IsSettling || _hasServiceAnswered)
+            return;
+        _hasWaitedLongEnough = true;
+        Log.Info("The consent service has not answered; going on without its answer");
         if (MayRequestAds)
             InitAdManager();
     }

@@ -29,20 +29,22 @@ sealed class PrivacySettingsButton(PillButton button, bool autoLocalization = tr
         deciding = Run(Decide());
     }
 
-    // The region lookup runs in the background; the button shows once its answer is in.
+    // The region lookup runs in the background, and the consent service may be slow to answer at the start; the button
+    // shows once both are in.
     IEnumerator<Wait> Decide()
     {
         _showConsentButton.Active = PelkaGdprManager.GdprType != PelkaGdprType.None;
-        yield return Wait.Until(() => !PelkaGdprUtilities.IsLookingUp);
+        yield return Wait.Until(() => !PelkaGdprUtilities.IsLookingUp && !PelkaGdprManager.IsSettling);
         _showConsentButton.Active = PelkaGdprManager.GdprType != PelkaGdprType.None;
     }
 
+    // A form that cannot come is said so, rather than leaving the press unanswered.
     static void OnClick()
     {
         switch (PelkaGdprManager.GdprType)
         {
             case PelkaGdprType.Default:
-                PelkaGdprManager.ShowPrivacyOptionsForm();
+                PelkaGdprManager.ShowPrivacyOptionsForm(() => Notice.Pass(Texts.Get("notice_privacy_form")));
                 break;
             case PelkaGdprType.Custom:
                 PelkaGdprManager.OpenCustomGdpr();

@@ -31,10 +31,14 @@ sealed partial class IAPManager
     /// <param name="bundleNo">1 starter, 2 daily, 3 weekly, 4 super.</param>
     public Price BundlePrice(int bundleNo) => prices.GetValueOrDefault(Bundles[bundleNo - 1]);
 
+    /// <summary>A product that cannot be bought has no price to show.</summary>
     public void GetProductInfo()
     {
         foreach (var product in m_StoreController?.Products ?? [])
-            prices[product.StoreId] = new(product.PriceText, (float)product.Price);
+        {
+            if (product.IsAvailable)
+                prices[product.StoreId] = new(product.PriceText, (float)product.Price);
+        }
     }
 
     /// <summary>A price as the store writes it and as a number; null and 0 until the store has reported it.</summary>

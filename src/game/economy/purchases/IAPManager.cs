@@ -60,8 +60,13 @@ sealed partial class IAPManager : Controller<IAPManager>, IPurchaseListener
         return PurchaseState.Complete;
     }
 
-    public void OnPurchaseFailed(StoreProduct product, PurchaseFailure failureReason) =>
+    /// <summary>The player who let the purchase go needs no word of it; any other failure is told, and moves no coins.</summary>
+    public void OnPurchaseFailed(StoreProduct product, PurchaseFailure failureReason)
+    {
         Log.Info($"++++++++++++++OnPurchaseFailed: FAIL. Product: '{product.StoreId}', PurchaseFailureReason: {failureReason}");
+        if (failureReason != PurchaseFailure.UserCancelled)
+            Notice.Pass(Texts.Get("notice_purchase_failed"));
+    }
 
     public void OnInitialized(IStoreCounter controller, IPurchaseHistory extensions)
     {
@@ -96,6 +101,7 @@ sealed partial class IAPManager : Controller<IAPManager>, IPurchaseListener
         if (!IsInitialized())
         {
             Log.Info("BuyProductID FAIL. Not initialized.");
+            Notice.Pass(Texts.Get("notice_store_closed"));
             return;
         }
 
@@ -103,6 +109,7 @@ sealed partial class IAPManager : Controller<IAPManager>, IPurchaseListener
         if (m_StoreController!.Products.FirstOrDefault(offered => offered.Id == productId) is not { IsAvailable: true } product)
         {
             Log.Info("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
+            Notice.Pass(Texts.Get("notice_store_closed"));
             return;
         }
 

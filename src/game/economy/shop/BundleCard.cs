@@ -32,7 +32,8 @@ sealed class BundleCard : Button
 
     public void Show(Offers.Bundle bundle, string? price)
     {
-        (CoinCount.Text, PriceBg.PriceText.Text) = ($"x{bundle.Coins:N0}", price ?? "");
+        CoinCount.Text = $"x{bundle.Coins:N0}";
+        PriceBg.Show(price);
         RandomHintCount.Text = PickUpHintCount.Text = MultiHintCount.Text = $"x{bundle.Hints:N0}";
     }
 

@@ -14,6 +14,9 @@ sealed class PackCard : Button
         CoinCount,
         PriceBg);
 
-    public void Show(int coins, string? price, string info) =>
-        (CoinCount.Text, PriceBg.PriceText.Text, InfoText.Text) = ($"{coins:N0}", price ?? "", info);
+    public void Show(int coins, string? price, string info)
+    {
+        (CoinCount.Text, InfoText.Text) = ($"{coins:N0}", info);
+        PriceBg.Show(price);
+    }
 }

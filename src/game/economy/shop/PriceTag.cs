@@ -1,6 +1,6 @@
 namespace LetrasViajeras.Game;
 
-/// <summary>The green pill that carries an offer's price.</summary>
+/// <summary>The green pill that carries an offer's price, or says, greyed, that the store has given none.</summary>
 sealed class PriceTag : Box
 {
     public readonly Label PriceText = Labels.Light("", 40).Filling(20, 6, 20, 6);
@@ -9,5 +9,13 @@ sealed class PriceTag : Box
     {
         Lip = (Theme.EdgeOf(Theme.Green), 8);
         this.Sized(240, 84).With(PillButton.Shine(), PriceText);
+    }
+
+    /// <param name="price">As the store writes it; null while the store has not said.</param>
+    public void Show(string? price)
+    {
+        var color = price is null ? Theme.Muted : Theme.Green;
+        (Color, Lip, PriceText.Text, PriceText.FontSize) =
+            (color, (Theme.EdgeOf(color), 8), price ?? Texts.Get("price_unknown"), price is null ? 30 : 40);
     }
 }

@@ -15,11 +15,14 @@ sealed partial class ShopController
     /// <summary>What the next rewarded video pays. Whoever asks for a video sets it first.</summary>
     public RewardedVideoSource rewardedVideoSource { get; set; } = RewardedVideoSource.AfterShopPanelClosed;
 
-    /// <summary>Asks for a rewarded video, when there is one.</summary>
+    /// <summary>Asks for a rewarded video, when there is one, and otherwise says why none comes.</summary>
     public void WatchRewardedVideo()
     {
-        if (AdsController.instance.IsRewardedVideoAvailable())
+        var ads = AdsController.instance;
+        if (ads.IsRewardedVideoAvailable())
             AdsController.ShowRewarded();
+        else
+            Notice.Pass(Texts.Get(ads.AreAdsRefused() ? "notice_ads_refused" : "notice_no_video"));
     }
 
     public void OpenVideoPanel()
@@ -56,8 +59,11 @@ sealed partial class ShopController
         enabling = Run(EnableOnceAvailable());
     }
 
+    /// <summary>It thanks the player for the ads that keep the game free, so a player who refused them does not see it.</summary>
     public void OpenDontLikeAdsPanel()
     {
+        if (AdsController.instance.AreAdsRefused())
+            return;
         VideoPanel.watchButton.Clickable = true;
         currentScreen = Shell.Cover(Screens.DontLikeAdsPanel);
         DontLikeAdsPanel.Open();

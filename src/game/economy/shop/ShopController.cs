@@ -72,6 +72,8 @@ sealed partial class ShopController : Controller<ShopController>
 
     protected override void OnFrame()
     {
+        // The counter stays in sight above the panels, but opens the shop only from a screen that no panel covers.
+        ShopButton.TakesPointer = !AnyPanelShows;
         if (Shell.ActiveScreen != Screens.ShopPanel)
             return;
         ShopPanel.DailyBundle.ShowTimeLeft(RemainingTimeinSecondsForDailyBundle -= Clock.Delta, @"hh\:mm\:ss");

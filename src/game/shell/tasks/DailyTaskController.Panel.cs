@@ -97,6 +97,7 @@ sealed partial class DailyTaskController
         UpdateAllTaskButtons();
         if (!DailyTaskPanel.IsOpen)
             return;
+        VideoTaskPanel.Description = Texts.Get(AdsController.instance.AreAdsRefused() ? "task_no_video" : "task_video");
         foreach (var row in Rows)
             row.SetLevelTaskPanel();
     }

@@ -42,6 +42,16 @@ sealed partial class DailyTaskController : Controller<DailyTaskController>
 
     protected override void OnStart() => Run(ControlDailyTask());
 
+    /// <summary>
+    /// A player whose answer rules ads out is offered no video, and has the video task of the day done for them: it stays
+    /// done, as if a video had been watched, should ads be allowed later in the day.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (isTaskReady && !WatchedRewardedVideo.IsComplete && AdsController.instance.AreAdsRefused())
+            IncreaseWatchedVideo();
+    }
+
     void IncreaseWatchedVideo() => Increase(WatchedRewardedVideo);
 
     void Increase(DailyTask task)

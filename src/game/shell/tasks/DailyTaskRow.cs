@@ -7,6 +7,7 @@ sealed class DailyTaskRow : Box
     public readonly Button Collect = Buttons.Primary(Texts.Get("collect"), 38);
 
     readonly DailyTask task;
+    readonly Label description;
     readonly Slider slider = new Slider(Theme.DeepSand, Theme.Gold).Sized(440, 56).At(-155, -38);
     readonly Label SliderText = Labels.Dark("", Theme.SmallText);
     readonly Node reward = new Node().At(280, 58);
@@ -17,7 +18,7 @@ sealed class DailyTaskRow : Box
     public DailyTaskRow(DailyTask task, string text, string action) : base(Theme.Sand, 40)
     {
         (this.task, Play, slider.Max) = (task, Buttons.Secondary(Texts.Get(action), 38), task.Target);
-        var description = new Label(Texts.Get(text).Replace("XXX", $"{task.Target}"), 39, Theme.Navy) { Align = Anchor.Left };
+        description = new Label(Texts.Get(text).Replace("XXX", $"{task.Target}"), 39, Theme.Navy) { Align = Anchor.Left };
         this.Sized(830, 230).With(
             description.Sized(590, 60).At(-80, 58),
             reward.With(Icons.Of("coin", 56).Named("CoinIcon"), Labels.Dark($"x{task.Gift}", 38).Sized(80, 50).At(70, 0)),
@@ -25,6 +26,13 @@ sealed class DailyTaskRow : Box
             Play.Sized(270, 90).At(250, -36),
             Collect.Sized(270, 90).At(250, -36),
             Finish.With(Icons.Of("check", 72)));
+    }
+
+    /// <summary>What the task asks for.</summary>
+    public string Description
+    {
+        get => description.Text;
+        set => description.Text = value;
     }
 
     public void SetLevelTaskPanel()

@@ -31,6 +31,7 @@ sealed class AdBench : IDisposable
         Box.Boot();
         ThreadDispatcher.Init();
         Scene.Spawn(new SoundManager());
+        Scene.Spawn(new LocalizationController());
         Scene.Spawn(new MyAdManager());
         Outside.Get<IAnalytics>().CollectionEnabled = true;
         StaticGameDataController.highestPuzzleIndex = highest;

@@ -46,6 +46,24 @@ public sealed class AdsInPlayTests
         }
     }
 
+    /// <summary>Nor is the player thanked for the ads that keep the game free.</summary>
+    [Fact]
+    public void A_refusal_keeps_no_room_for_a_banner_and_an_acceptance_brings_it_while_no_board_is_in_sight()
+    {
+        using var game = Player.AtLevel(13).WithoutPreference("isFirstTimeNoAdsPanel").WithSetting("Consent:Required", true)
+            .WithPreference("AdConsent", 0).Play().Solve().MoveOn().WaitForBoard().Wait(1);
+        Assert.False(game.Screen == GameManager.Screens.DontLikeAdsPanel || game.Sees(Texts.Get("dont_like_ads_title")));
+        Assert.Equal(0, Layers.gameplaypanel.AnchorMin.Y);
+
+        var privacy = SettingsController.instance.SettingsPanel.Extras.Descendants().OfType<PillButton>().First();
+        game.Tap("gear").Wait(0.5f).Tap(privacy).Tap("Aceptar").Back().Wait(1);
+        Assert.Equal(0, Layers.gameplaypanel.AnchorMin.Y);
+
+        game.Back().Wait(1);
+        Assert.Equal(GameManager.Screens.WelcomeScreen, game.Screen);
+        Assert.True(Layers.gameplaypanel.AnchorMin.Y > 0);
+    }
+
     [Fact]
     public void Nothing_behind_a_full_screen_ad_takes_input_and_the_audio_ad_waits_for_the_interstitial()
     {

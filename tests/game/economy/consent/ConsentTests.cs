@@ -63,6 +63,36 @@ public sealed class ConsentTests : IDisposable
         Assert.Equal([Environment.CurrentManagedThreadId], threads);
     }
 
+    /// <summary>Until then no ad is asked for, and the privacy button says that the form cannot come yet.</summary>
+    [Fact]
+    public void A_service_that_does_not_answer_is_waited_for_a_few_seconds_and_its_form_comes_when_it_answers()
+    {
+        bench.Player.WithSetting("Consent:Required", true);
+        var player = bench.With(consent: "Stall").Start();
+        var button = PlaceButton();
+        Assert.False(PelkaGdprManager.RefusesAds || button.Active);
+
+        player.Wait(PelkaGdprManager.Patience);
+        Assert.True(PelkaGdprManager.RefusesAds && !MyAdManager.IsRewardedAdReady);
+        Assert.True(PlaceButton().Active);
+        player.Tap(PlaceButton()).Wait(PelkaGdprManager.Patience);
+        Assert.Equal([Texts.Get("notice_privacy_form")], player.Notices);
+
+        ((LocalConsent)Outside.Get<IConsent>()).Health = Health.Healthy;
+        player.Tap("Aceptar").Wait(1);
+        Assert.True(MyAdManager.IsRewardedAdReady && !PelkaGdprManager.RefusesAds);
+    }
+
+    [Fact]
+    public void A_form_that_waits_for_the_player_is_not_cut_short()
+    {
+        bench.Player.WithSetting("Consent:Required", true);
+        var player = bench.Start().Wait(PelkaGdprManager.Patience + 1);
+
+        Assert.True(player.Sees("Tu privacidad"));
+        Assert.Equal((true, false), (PelkaGdprManager.IsSettling, PelkaGdprManager.RefusesAds));
+    }
+
     [Fact]
     public void A_refusal_is_remembered_and_can_be_taken_back_with_the_privacy_button()
     {

@@ -62,19 +62,22 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData("Store", "Fail", false, 0)]
-    [InlineData("Store", "Stall", false, 0)]
-    [InlineData("Store", "Empty", false, 0)]
-    [InlineData("Store", "FailToShow", true, 0)]
-    [InlineData("StoreServices", "Fail", true, 240)]
-    public void A_store_in_trouble_shows_only_what_it_knows(string service, string health, bool hasPrices, int granted)
+    [InlineData("Store", "Fail", false, 0, "notice_store_closed")]
+    [InlineData("Store", "Stall", false, 0, "notice_store_closed")]
+    [InlineData("Store", "Empty", false, 0, "notice_store_closed")]
+    [InlineData("Store", "FailToShow", true, 0, "notice_purchase_failed")]
+    [InlineData("StoreServices", "Fail", true, 240, null)]
+    public void A_store_in_trouble_shows_only_what_it_knows_and_says_why_nothing_was_bought(
+        string service, string health, bool hasPrices, int granted, string? notice)
     {
         using var game = Player.AtLevel(20).WithCoins(0).WithService(service, health).Launch().OpenShop();
 
         Assert.Equal((hasPrices, hasPrices), (game.Sees("€"), game.Shop.Packs[1].InfoText.Text != ""));
+        Assert.All(game.Shop.Packs, pack => Assert.Equal(!hasPrices, pack.PriceBg.PriceText.Text == Texts.Get("price_unknown")));
         Assert.Equal(hasPrices, game.Choose(game.Shop.Packs[0]).Sees("Comprar sin cargo"));
         if (hasPrices)
             game.Tap("Comprar sin cargo");
+        Assert.Equal(notice is null ? [] : [Texts.Get(notice)], game.Wait(0.5f).Notices);
         Assert.Equal(granted, game.Wait(2).Coins);
     }
 
