@@ -60,12 +60,36 @@ static class SaveRepair
         [DailyMonth.TotalKey] = (0, 3 * 31),
         ["DailyPuzzleState"] = ((int)DailyPuzzleFinishController.DailyPuzzleState.New, (int)DailyPuzzleFinishController.DailyPuzzleState.Solved),
         [Offers.StarterDayKey] = (1, DaysAYear),
+        ["DailyBundleDate"] = (1, DaysAYear),
+        ["WeeklyBundleDate"] = (1, DaysAYear),
+        ["LatestDaySeen"] = (1, DateOnly.MaxValue.DayNumber),
         [TestPuzzleManager.UnclaimedPrizeKey] = (0, 1_000_000),
-        ["AllowNotification"] = (0, 1),
+        ["FreeRandomHintCount"] = (0, 1_000_000),
+        ["FreeMultiHintCount"] = (0, 1_000_000),
+        ["FreePickUpHintCount"] = (0, 1_000_000),
+        ["com.pelka.isCustomGdprRegion"] = (-1, 1),
+        ["DailyPuzzleCathcedStampsCount"] = (0, 100),
+        [SavedNumber.Credit.LegacyKey] = (0, int.MaxValue),
+        [SavedNumber.Score.LegacyKey] = (0, MostScore),
     };
 
-    // Each task's count is held to its target by its reader; its reward is one of three states.
-    const string TaskRewardPrefix = "DT_Rewarded";
+    /// <summary>Entries that are only ever written as 1, or as 0 and 1: the one-time panels and tutorials, the sent events.</summary>
+    static readonly string[] Flags =
+    [
+        "isFirstTimeBonusWord", "isFirstTimeDictionaryInformPnael", GameDataController.ExtraWordSeenKey, "isTimeToOpenDailyInformPanel",
+        "isFirstTimeNoAdsPanel", GameDataController.DontAskToRateKey, "ShowMultiHint", "ShowPickUpHint", FraudPreventionHelper.IsNewUserKey,
+        "TrackStatusSended", PelkaGdprManager.DoNotSellKey, "AdConsent", "AllowNotification",
+    ];
+
+    static readonly string[] Volumes = ["bgMusic", "soundEffects", "testPuzzleVolume"];
+
+    static readonly string[] FlagPrefixes = ["ce_level_complete_", "ADJUSTEVENT_", "SavedImage"];
+
+    // Far beyond what every level's score comes to, and far enough below the largest int that no level's score overflows it.
+    const int MostScore = 1_000_000_000;
+
+    // Beyond sixty years of play, and short of the largest int, where the next second would turn the counter negative.
+    const int MostSeconds = 2_000_000_000;
 
     public static void Run()
     {
@@ -116,9 +140,22 @@ static class SaveRepair
     /// </summary>
     static void HoldToRanges()
     {
-        var levels = BuiltIn.RegularPuzzles.Result.Count;
-        foreach (var (key, (least, most)) in Ranges.Concat(Preferences.IntKeys.Where(key => key.StartsWith(TaskRewardPrefix, StringComparison.Ordinal))
-            .Select(key => KeyValuePair.Create(key, (0, (int)DailyTask.Reward.Marked)))).ToList())
+        var (levels, dailies) = (BuiltIn.RegularPuzzles.Result.Count, BuiltIn.DailyPuzzles.Result.Count);
+        var ranges = Ranges
+            .Concat(Preferences.IntKeys.Where(key => Flags.Contains(key) || FlagPrefixes.Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal)))
+                .Select(key => KeyValuePair.Create(key, (0, 1))))
+            .Concat(DailyTaskController.All.SelectMany(task => new[]
+            {
+                KeyValuePair.Create($"DT_{task.Name}", (0, task.Target)),
+                KeyValuePair.Create($"DT_Rewarded{task.Name}", (0, (int)DailyTask.Reward.Marked)),
+            }))
+            .Append(KeyValuePair.Create(SavedNumber.Highest.LegacyKey, (0, levels)))
+            .Append(KeyValuePair.Create(SavedNumber.Current.LegacyKey, (Snapshot.NoPuzzle, levels - 1)))
+            .Append(KeyValuePair.Create("PreHighestPuzzleIndex", (0, levels)))
+            .Append(KeyValuePair.Create("PuzzleIndexToSave", (Snapshot.NoPuzzle, levels - 1)))
+            .Append(KeyValuePair.Create("DailyPuzzleIndexToSave", (Snapshot.NoPuzzle, dailies - 1)))
+            .ToList();
+        foreach (var (key, (least, most)) in ranges)
         {
             if (!Preferences.HasInt(key) || Preferences.GetInt(key) is var value && value >= least && value <= most)
                 continue;
@@ -127,13 +164,16 @@ static class SaveRepair
             Log.Warning($"A saved number lay outside what the game writes and was set to {Preferences.GetInt(key)}: {key} {value}");
         }
 
+        foreach (var volume in Volumes.Where(key => Preferences.HasKey(key) && Preferences.GetFloat(key) is < 0 or > 1))
+            Preferences.SetFloat(volume, Math.Clamp(Preferences.GetFloat(volume), 0, 1));
+
         HoldEncoded<int>(TestPuzzleManager.TotalCorrectAnswerCountKey, 0, levels, total => total, total => total);
         HoldEncoded<int>(TestPuzzleManager.TotalWrongAnswerCountKey, 0, levels, total => total, total => total);
         HoldEncoded<SafeInt>(SavedNumber.Credit.Key, 0, int.MaxValue, number => number.Value, number => number);
-        HoldEncoded<SafeInt>(SavedNumber.Score.Key, 0, int.MaxValue, number => number.Value, number => number);
+        HoldEncoded<SafeInt>(SavedNumber.Score.Key, 0, MostScore, number => number.Value, number => number);
         HoldEncoded<SafeInt>(SavedNumber.Highest.Key, 0, levels, number => number.Value, number => number);
         HoldEncoded<SafeInt>(SavedNumber.Current.Key, Snapshot.NoPuzzle, levels - 1, number => number.Value, number => number);
-        HoldEncoded<PelkaTimer.TimerSafeInt>(PelkaTimer.TIMER_SAVE_KEY, 0, int.MaxValue, number => number.Value, number => number);
+        HoldEncoded<PelkaTimer.TimerSafeInt>(PelkaTimer.TIMER_SAVE_KEY, 0, MostSeconds, number => number.Value, number => number);
     }
 
     static void HoldEncoded<T>(string key, int least, int most, Func<T, int> plain, Func<int, T> make) where T : struct
