@@ -6,17 +6,21 @@ namespace LetrasViajeras.Game;
 /// </summary>
 sealed class SavingNotice : Component
 {
-    public readonly Box Card = Layers.Alerts.Add(new Box(Theme.Chip, 36) { Outline = (Theme.Gold, 4) }
-        .Sized(Theme.PanelWidth, 150).At(Anchor.Top, 0, -236).Scaled(0));
+    // Below the wheel, and above the banner once room is made for it.
+    readonly Node room = Layers.Alerts.Add(new Node().Filling());
+
+    public readonly Box Card = new Box(Theme.Accent, 30) { Lip = (Theme.EdgeOf(Theme.Accent), 8) }
+        .Sized(Theme.PanelWidth + 20, 100).At(Anchor.Bottom, 0, 58).Scaled(0);
 
     /// <summary>Whether the notice is up, or on its way up.</summary>
     public bool IsShown { get; private set; }
 
     protected override void OnCreate() =>
-        Card.With(new Label(Texts.Get("save_failed"), Theme.SmallText, Color.White, Weight.ExtraBold) { Wraps = true }.Filling(36, 14, 36, 14));
+        room.With(Card.With(new Label(Texts.Get("save_failed"), 29, Color.White, Weight.ExtraBold) { Wraps = true }.Filling(28, 10, 28, 14)));
 
     protected override void OnFrame()
     {
+        room.AnchorMin = Layers.gameplaypanel.AnchorMin;
         var failing = Preferences.Failure is not null;
         if (failing == IsShown)
             return;
