@@ -6,17 +6,17 @@ namespace LetrasViajeras.Game;
 /// </summary>
 sealed class SavingNotice : Component
 {
-    // Below the wheel, and above the banner once room is made for it.
+    // Below the wheel, between the bottom corners' buttons, and above the banner once room is made for it.
     readonly Node room = Layers.Alerts.Add(new Node().Filling());
 
     public readonly Box Card = new Box(Theme.Accent, 30) { Lip = (Theme.EdgeOf(Theme.Accent), 8) }
-        .Sized(Theme.PanelWidth + 20, 100).At(Anchor.Bottom, 0, 58).Scaled(0);
+        .Sized(720, 100).At(Anchor.Bottom, 0, 58).Scaled(0);
 
     /// <summary>Whether the notice is up, or on its way up.</summary>
     public bool IsShown { get; private set; }
 
     protected override void OnCreate() =>
-        room.With(Card.With(new Label(Texts.Get("save_failed"), 29, Color.White, Weight.ExtraBold) { Wraps = true }.Filling(28, 10, 28, 14)));
+        room.With(Card.With(new Label(Texts.Get("save_failed"), 27, Color.White, Weight.ExtraBold) { Wraps = true }.Filling(28, 10, 28, 14)));
 
     protected override void OnFrame()
     {
