@@ -93,13 +93,14 @@ static class SaveRepair
 
     public static void Run()
     {
-        var changed = Preferences.IsAsWritten == false;
+        // A file that is as the game wrote it holds nothing of the wrong kind, and lacks only what the game deleted.
+        var (changed, asWritten) = (Preferences.IsAsWritten == false, Preferences.IsAsWritten == true);
         var damaged = Preferences.StringKeys.Where(IsEncodedKey).Where(key => !Reads(key, Preferences.GetString(key)))
             .Where(key => Preferences.Previous.GetString(key) is { } earlier && Reads(key, earlier))
             .Concat(MissingEncoded())
             .Concat(NumberLists.Where(key => !IsNumberList(Preferences.GetString(key)) && IsNumberList(Preferences.Previous.GetString(key))))
             .Concat(WordLists.Where(key => !IsWordList(Preferences.GetString(key)) && IsWordList(Preferences.Previous.GetString(key))))
-            .Concat(WrongTyped())
+            .Concat(asWritten ? [] : WrongTyped())
             .Concat(changed ? Lost().Concat(Emptied()) : [])
             .Distinct()
             .ToList();
