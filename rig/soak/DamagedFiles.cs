@@ -352,9 +352,14 @@ static class DamagedFiles
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         })!;
-        var said = run.StandardError.ReadToEnd().Trim();
+        // A program that does not refuse plays on, and is stopped after a while.
+        var saying = run.StandardError.ReadToEndAsync();
         if (!run.WaitForExit(20_000))
-            run.Kill();
+        {
+            run.Kill(entireProcessTree: true);
+            run.WaitForExit();
+        }
+        var said = saying.Result.Trim();
         SoakFailure.Unless(run.ExitCode == 1 && said.Contains(named, StringComparison.Ordinal) && !said.Contains('\n'),
             () => $"{what}, the program ended with {run.ExitCode} and said: {said}");
         SoakFailure.Unless(before.All(file => File.Exists(file.Key) && File.ReadAllText(file.Key) == file.Value),
