@@ -86,7 +86,7 @@ static class SaveRepair
     static readonly string[] FlagPrefixes = ["ce_level_complete_", "ADJUSTEVENT_", "SavedImage"];
 
     // Far beyond what every level's score comes to, and far enough below the largest int that no level's score overflows it.
-    const int MostScore = 1_000_000_000;
+    const int MostScore = int.MaxValue - 1_000_000;
 
     // Beyond sixty years of play, and short of the largest int, where the next second would turn the counter negative.
     const int MostSeconds = 2_000_000_000;
