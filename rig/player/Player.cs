@@ -49,6 +49,7 @@ sealed partial class Player : IDisposable
     public Player WithoutPreference(string key)
     {
         var saved = JsonNode.Parse(File.ReadAllText(Box.PathOf(Preferences.FileName)))!;
+        saved.AsObject().Remove("check");
         foreach (var (_, table) in saved.AsObject())
             table!.AsObject().Remove(key);
         File.WriteAllText(Box.PathOf(Preferences.FileName), saved.ToJsonString());

@@ -72,6 +72,9 @@ sealed class Sandbox : IDisposable
         var root = File.Exists(PathOf(file)) ? JsonNode.Parse(File.ReadAllText(PathOf(file)))! : new JsonObject();
         var keys = path.Split(':');
         keys[..^1].Aggregate(root, (parent, key) => parent[key] ??= new JsonObject())[keys[^1]] = value;
+        // A save set up by hand is taken as the game's own, not as one changed behind its back.
+        if (file == Preferences.FileName)
+            root.AsObject().Remove("check");
         File.WriteAllText(PathOf(file), root.ToJsonString());
         return this;
     }

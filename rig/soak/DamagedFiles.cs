@@ -1,16 +1,22 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Pelka.PelkaLibs.AntiCheat.Core;
 using Pelka.PelkaLibs.Utils;
 
 namespace LetrasViajeras.Rig;
 
 /// <summary>
 /// Spoils each file of a played folder in turn, three ways, and starts the game on it. The game must reach a board,
-/// or for the settings refuse in one clear line, and keep whatever the other files held.
+/// or for the settings refuse in one clear line, and keep whatever the other files held. Then each entry of the save in
+/// turn is garbled, deleted, emptied, given a value of another kind, or one too low or too high: the game must start,
+/// pay nothing twice and keep every other entry. A save under another pass phrase is refused, and a folder that fills
+/// up and frees again while the game runs costs nothing that was earned.
 /// </summary>
 static class DamagedFiles
 {
     public enum Damage { Truncated, Emptied, Garbage }
+
+    public enum Spoilt { Garbled, Deleted, Emptied, WrongKind, TooLow, TooHigh }
 
     /// <summary>The program's own files, which a launch takes as they are, and so are not spoiled here.</summary>
     static readonly string[] Untouched = ["game.lock"];
@@ -36,15 +42,28 @@ static class DamagedFiles
                 Check(played.Box.Folder, file, damage, file == Preferences.FileName ? flushBefore : progress);
         }
         var entries = Entries(played.Box.Folder);
-        entries.ForEach(entry => CheckEntry(played.Box.Folder, entry));
+        var quiet = AfterALaunch(played.Box.Folder, _ => { });
+        var spoilt = entries.Sum(entry => Enum.GetValues<Spoilt>().Count(way => CheckEntry(played.Box.Folder, entry, way, quiet)));
+        using (var otherPhrase = Player.New())
+        {
+            foreach (var path in Directory.GetFiles(played.Box.Folder).Where(path => !Untouched.Contains(Path.GetFileName(path))))
+                File.Copy(path, otherPhrase.Box.PathOf(Path.GetFileName(path)));
+            otherPhrase.Box.Put(Settings.FileName, Crypto.KeySetting, "not the phrase it had");
+            RefusesToStart(otherPhrase.Box.Folder, $"With another pass phrase in {Settings.FileName}", Preferences.FileName);
+        }
+        var full = FillsUpAndFrees();
         return $"{files.Count} files, each {Enum.GetValues<Damage>().Length} ways: {string.Join(", ", files)}; "
-            + $"{entries.Count} entries of the save one at a time: {string.Join(", ", entries.Select(entry => entry.Shown))}";
+            + $"{entries.Count} entries of the save one at a time, {spoilt} spoilt entries in all: {string.Join(", ", entries.Select(entry => entry.Shown))}; "
+            + $"another pass phrase; {full}";
     }
 
-    /// <summary>One entry of the save: its name in the file, whether it is a number, and the name it is known by.</summary>
-    sealed record Entry(string Name, bool IsNumber, string Shown);
+    /// <summary>One entry of the save: its name in the file, whether it is a plain number, and the name it is known by.</summary>
+    sealed record Entry(string Name, bool IsNumber, string Shown)
+    {
+        public bool IsEncoded => Shown != Name;
+    }
 
-    // The level in progress, regular and daily, and the daily features.
+    // The level in progress, regular and daily.
     static readonly string[] PlainNames =
     [
         "PuzzleIndexToSave", "PuzzleWordIndexes", "HintWordIndexes", "HintWordCharcterIndexes", "PuzzleExtraWord",
@@ -52,17 +71,13 @@ static class DamagedFiles
         "DailyPuzzleExtraWord", "DailyPuzzleCathcedStampsCount",
     ];
 
-    static readonly string[] DailyPrefixes = ["DR_", "DT_", "DailyTask", "LastSolvedDailyPuzzle", "DailyPuzzle", "TotalGainedStar"];
-
-    /// <summary>Every protected number, every entry of the level in progress and every daily entry that the played save holds.</summary>
+    /// <summary>Every number and every text that the played save holds, the encoded ones among them.</summary>
     static List<Entry> Entries(string folder)
     {
         var saved = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, Preferences.FileName)))!;
         var numbers = saved["ints"]!.AsObject().Select(entry => new Entry(entry.Key, true, entry.Key));
         var texts = saved["strings"]!.AsObject().Select(entry => new Entry(entry.Key, false, EncodedName(entry.Key) ?? entry.Key));
-        return [.. numbers.Concat(texts)
-            .Where(entry => EncodedName(entry.Name) is not null || PlainNames.Contains(entry.Name) || DailyPrefixes.Any(entry.Name.StartsWith))
-            .DistinctBy(entry => entry.Name)];
+        return [.. numbers.Concat(texts).DistinctBy(entry => entry.Name)];
     }
 
     static string? EncodedName(string name)
@@ -78,29 +93,99 @@ static class DamagedFiles
     }
 
     /// <summary>
-    /// Garbles one entry of a save that is otherwise whole, with its readable copy in the backup: the game must start, and
-    /// read the value that the backup held, and save it readable.
+    /// Spoils one entry of a save that is otherwise whole, the copy before it being the same save, as a quiet quit leaves
+    /// them. The game must start, hold no more coins than it would have, and keep every other entry as it would have; the
+    /// entry itself comes back as it was, unless the game can well do without it.
     /// </summary>
-    static void CheckEntry(string original, Entry entry)
+    /// <returns>Whether the entry can be spoilt that way.</returns>
+    static bool CheckEntry(string original, Entry entry, Spoilt way, Dictionary<string, string> quiet)
+    {
+        var before = ValueOf(JsonNode.Parse(File.ReadAllText(Path.Combine(original, Preferences.FileName)))!, entry);
+        if (!TrySpoil(entry, way, before, out var spoil))
+            return false;
+        var what = $"With {entry.Shown} {way switch { Spoilt.WrongKind => "of the wrong kind", Spoilt.TooLow => "too low", Spoilt.TooHigh => "too high", _ => way.ToString().ToLowerInvariant() }} in {Preferences.FileName}";
+        string? read = null;
+        var after = AfterALaunch(original, saved =>
+        {
+            var tables = (Ints: saved["ints"]!.AsObject(), Strings: saved["strings"]!.AsObject());
+            tables.Ints.Remove(entry.Name);
+            tables.Strings.Remove(entry.Name);
+            if (spoil is { } value)
+                (value.GetValueKind() == System.Text.Json.JsonValueKind.Number ? tables.Ints : tables.Strings)[entry.Name] = value.DeepClone();
+        }, () => read = entry.IsNumber ? $"{Preferences.GetInt(entry.Name, int.MinValue)}" : Plain(Preferences.GetString(entry.Name), entry));
+
+        SoakFailure.Unless(way != Spoilt.Garbled || read == before, () => $"{what}, the game read {read} in place of the {before} that the backup held.");
+        SoakFailure.Unless(Coins(after) <= Coins(quiet), () => $"{what}, the game came back with {Coins(after)} coins in place of {Coins(quiet)}.");
+        var lost = quiet.Where(kept => kept.Key != entry.Shown && after.GetValueOrDefault(kept.Key) != kept.Value)
+            .Select(kept => $"{kept.Key} {after.GetValueOrDefault(kept.Key) ?? "missing"} in place of {kept.Value}").ToList();
+        SoakFailure.Unless(lost.Count == 0, () => $"{what}, the game saved {string.Join(", ", lost)}.");
+        var itself = after.GetValueOrDefault(entry.Shown);
+        SoakFailure.Unless(itself == quiet.GetValueOrDefault(entry.Shown) || CanGoWithout(entry, way) && itself is null or "",
+            () => $"{what}, the game saved {itself ?? "nothing"} in place of {before}.");
+        return true;
+    }
+
+    static int Coins(Dictionary<string, string> entries) => int.Parse(entries.GetValueOrDefault("CreditNew", "0"), System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The level in progress, which a damaged one only costs the words found on the board.</summary>
+    static bool CanGoWithout(Entry entry, Spoilt way) => way is Spoilt.Deleted or Spoilt.Emptied && PlainNames.Contains(entry.Name);
+
+    /// <summary>The value that spoils an entry in a way, as the file holds it, or null to delete it; false when the way does not apply.</summary>
+    static bool TrySpoil(Entry entry, Spoilt way, string before, out JsonNode? value)
+    {
+        var (applies, spoilt) = way switch
+        {
+            Spoilt.Garbled => (true, "x,garbled,¤"),
+            Spoilt.Deleted => (true, null),
+            Spoilt.Emptied => (true, ""),
+            Spoilt.WrongKind when entry.IsEncoded => (true, IsProtected(entry) ? 7.Serialize() : "7".Serialize()),
+            Spoilt.WrongKind => (true, entry.IsNumber ? "7" : 7),
+            // The balance stops at the largest int, which is a balance like any other.
+            Spoilt.TooHigh when entry.Shown == SavedNumber.Credit.Key || entry.Name == SavedNumber.Credit.LegacyKey => (false, null),
+            Spoilt.TooLow or Spoilt.TooHigh when entry.IsEncoded => (true, Encoded(entry, way == Spoilt.TooLow ? int.MinValue : int.MaxValue)),
+            Spoilt.TooLow or Spoilt.TooHigh when entry.IsNumber => (true, way == Spoilt.TooLow ? int.MinValue : int.MaxValue),
+            Spoilt.TooLow or Spoilt.TooHigh when IsNumberList(before) => (true, way == Spoilt.TooLow ? "-5" : "99999999999"),
+            _ => (false, (JsonNode?)null),
+        };
+        value = spoilt;
+        return applies;
+    }
+
+    static bool IsNumberList(string text) => text.Length > 0 && text.Split(',', StringSplitOptions.RemoveEmptyEntries).All(item => int.TryParse(item, out _));
+
+    static bool IsProtected(Entry entry) => entry.Shown is PelkaTimer.TIMER_SAVE_KEY or "CreditNew" or "ScoreNew" or "HighestPuzzleIndexNew" or "CurrentPuzzleIndexNew";
+
+    /// <summary>A number of the entry's own kind: the protected number, the play-time counter or a plain total.</summary>
+    static string Encoded(Entry entry, int number) => entry.Shown switch
+    {
+        PelkaTimer.TIMER_SAVE_KEY => new PelkaTimer.TimerSafeInt(number).Serialize(),
+        _ when IsProtected(entry) => new SafeInt(number).Serialize(),
+        _ => number.Serialize(),
+    };
+
+    /// <summary>
+    /// Every entry's value after one launch of a copy of the folder, changed as given, and a quit: encoded ones by the
+    /// name and the value they stand for, and without the entries that keep a damaged text aside.
+    /// </summary>
+    static Dictionary<string, string> AfterALaunch(string original, Action<JsonObject> change, Action? inGame = null)
     {
         using var game = Player.New();
         foreach (var path in Directory.GetFiles(original).Where(path => !Untouched.Contains(Path.GetFileName(path))))
             File.Copy(path, game.Box.PathOf(Path.GetFileName(path)));
         var current = game.Box.PathOf(Preferences.FileName);
         File.Copy(current, game.Box.PathOf(Preferences.BackupName), overwrite: true);
-        var saved = JsonNode.Parse(File.ReadAllText(current))!;
-        var before = ValueOf(saved, entry);
-        saved[entry.IsNumber ? "ints" : "strings"]!.AsObject().Remove(entry.Name);
-        saved["strings"]![entry.Name] = "x,garbled,¤";
+        var saved = JsonNode.Parse(File.ReadAllText(current))!.AsObject();
+        change(saved);
         File.WriteAllText(current, saved.ToJsonString());
-        var what = $"With {entry.Shown} garbled in {Preferences.FileName}";
 
-        game.Launch();
-        var read = entry.IsNumber ? $"{Preferences.GetInt(entry.Name, int.MinValue)}" : Plain(Preferences.GetString(entry.Name), entry);
-        SoakFailure.Unless(read == before, () => $"{what}, the game read {read} in place of the {before} that the backup held.");
+        game.Launch().Wait(1);
+        inGame?.Invoke();
         game.Quit();
-        var after = ValueOf(JsonNode.Parse(File.ReadAllText(current))!, entry);
-        SoakFailure.Unless(after == before, () => $"{what}, the game saved {after} in place of {before}.");
+        var after = JsonNode.Parse(File.ReadAllText(current))!;
+        return (after["ints"]!.AsObject().Select(entry => new Entry(entry.Key, true, entry.Key))
+            .Concat(after["strings"]!.AsObject().Select(entry => new Entry(entry.Key, false, EncodedName(entry.Key) ?? entry.Key))))
+            .Where(entry => !entry.Shown.EndsWith(".damaged", StringComparison.Ordinal))
+            .ToDictionary(entry => entry.Shown, entry => ValueOf(after, entry));
     }
 
     static string ValueOf(JsonNode saved, Entry entry) => entry.IsNumber
@@ -125,11 +210,52 @@ static class DamagedFiles
         }
     }
 
+    /// <summary>
+    /// Plays while the data folder is full, frees it, plays on, and quits once it is full again. The player is told while
+    /// saving cannot happen, what was earned while it was full is saved once there is room, and the quit says that the
+    /// last of it could not be written, which leaves the save before it whole.
+    /// </summary>
+    static string FillsUpAndFrees()
+    {
+        using var game = Player.AtLevel(20).WithCoins(300).Play();
+        var notice = Scene.Find<SavingNotice>()!;
+        var refusals = 0;
+        Files.Refusal = _ =>
+        {
+            Interlocked.Increment(ref refusals);
+            return new IOException("No space left on device", 28);
+        };
+        game.Solve().NextLevel();
+        game.Box.WaitForBackground(() => notice.IsShown);
+        var whileFull = (game.Coins, game.Score, game.Highest);
+
+        Files.Refusal = null;
+        game.Box.WaitForBackground(() => Preferences.IsSaved && !notice.IsShown);
+        game.Solve().NextLevel();
+        game.Box.WaitForBackground(() => Preferences.IsSaved);
+        var saved = (game.Coins, game.Score, game.Highest);
+        SoakFailure.Unless(saved.Highest > whileFull.Highest, () => $"Freeing the folder, the game stood at {saved} after {whileFull}.");
+
+        Files.Refusal = _ => new IOException("No space left on device", 28);
+        game.Solve().Quit();
+        SoakFailure.Unless(Preferences.Failure is not null, () => "Quitting with the folder full, the game did not say that the last save failed.");
+        game.Launch();
+        SoakFailure.Unless((game.Coins, game.Score, game.Highest) == saved,
+            () => $"After a quit with the folder full, the game came back with {(game.Coins, game.Score, game.Highest)} in place of {saved}.");
+        return $"a data folder full for {refusals} writes and freed, then full at the quit";
+    }
+
     /// <summary>A player some way in, with a setting, remote values, a score on the board and a few events behind them.</summary>
     static Player Played()
     {
+        // A daily task collected, today's daily puzzle solved and stars in the month, as of the sandbox's day 71.
         var game = Player.AtLevel(20).WithCoins(300).WithSetting("Services:Network", "Healthy")
-            .WithRemoteConfig("shuffle_centered", false).WithRemoteSetting("rate_level", 30).Play();
+            .WithRemoteConfig("shuffle_centered", false).WithRemoteSetting("rate_level", 30)
+            .WithMonth(6, ",70,71", ",3,3").WithPreference("LastSolvedDailyPuzzle", 71).WithPreference("DailyPuzzleState", 3)
+            .WithPreference("DailyTaskDay", 71).WithPreference("DT_FinishedLevel", 10).WithPreference("DT_RewardedFinishedLevel", 1)
+            .Play();
+        7.SetToPreferences(Pelka.TestPuzzle.TestPuzzleManager.TotalCorrectAnswerCountKey);
+        2.SetToPreferences(Pelka.TestPuzzle.TestPuzzleManager.TotalWrongAnswerCountKey);
         game.Swipe(game.ExtraWords[0]).Solve().NextLevel().Solve().NextLevel();
         game.Swipe(game.ExtraWords[0]).Swipe(game.Level.PuzzleWords[0].word).Wait(2).Tap("bulb").Wait(2).Back().Wait(1);
         return game;
@@ -217,7 +343,7 @@ static class DamagedFiles
     };
 
     /// <summary>The real program, which reads the settings before it opens a window, and so needs no screen here.</summary>
-    static void RefusesToStart(string folder, string what)
+    static void RefusesToStart(string folder, string what, string named = Settings.FileName)
     {
         var before = Directory.GetFiles(folder).ToDictionary(path => path, File.ReadAllText);
         var program = Path.Combine(AppContext.BaseDirectory, "letras-viajeras");
@@ -226,10 +352,15 @@ static class DamagedFiles
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         })!;
-        var said = run.StandardError.ReadToEnd().Trim();
+        // A program that does not refuse plays on, and is stopped after a while.
+        var saying = run.StandardError.ReadToEndAsync();
         if (!run.WaitForExit(20_000))
-            run.Kill();
-        SoakFailure.Unless(run.ExitCode == 1 && said.Contains(Settings.FileName, StringComparison.Ordinal) && !said.Contains('\n'),
+        {
+            run.Kill(entireProcessTree: true);
+            run.WaitForExit();
+        }
+        var said = saying.Result.Trim();
+        SoakFailure.Unless(run.ExitCode == 1 && said.Contains(named, StringComparison.Ordinal) && !said.Contains('\n'),
             () => $"{what}, the program ended with {run.ExitCode} and said: {said}");
         SoakFailure.Unless(before.All(file => File.Exists(file.Key) && File.ReadAllText(file.Key) == file.Value),
             () => $"{what}, the program changed the folder as it refused.");

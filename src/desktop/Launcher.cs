@@ -1,3 +1,4 @@
+using LetrasViajeras.Game;
 using LetrasViajeras.Services;
 
 namespace LetrasViajeras.Desktop;
@@ -18,6 +19,8 @@ static class Launcher
         {
             // Whatever can refuse comes first, so that a refusal leaves the folder as it was.
             var settings = Settings.Load(dataFolder);
+            if (plan.IsGame)
+                SaveKey.Check(dataFolder, settings);
             using var window = new Window(plan);
             using var folder = plan.IsGame ? PlayerFolder.Claim(dataFolder) : null;
             using var log = plan.IsGame ? new LogFile(dataFolder) : null;
@@ -37,7 +40,10 @@ static class Launcher
             {
                 Engine.Shutdown();
             }
-            return 0;
+            if (Preferences.Failure is not { } why)
+                return 0;
+            Console.Error.WriteLine($"letras-viajeras: the progress since the last save could not be written to {dataFolder}: {why}");
+            return 1;
         }
         catch (Exception error) when (error is LaunchException or InvalidDataException || Files.IsFailure(error))
         {

@@ -16,15 +16,20 @@ public static class Crypto
         return Convert.ToBase64String(cipher.EncryptEcb(Encoding.UTF8.GetBytes(value), cipher.Padding));
     }
 
-    public static string Decrypt(string value)
+    public static string Decrypt(string value) => Decrypt(value, KEY);
+
+    /// <summary>Deciphers with a given pass phrase, for a check made before the settings are in force.</summary>
+    public static string Decrypt(string value, string phrase)
     {
-        using var cipher = GetTripleDESCryptoServiceProvider();
+        using var cipher = GetTripleDESCryptoServiceProvider(phrase);
         return Encoding.UTF8.GetString(cipher.DecryptEcb(Convert.FromBase64String(value), cipher.Padding));
     }
 
-    public static TripleDES GetTripleDESCryptoServiceProvider()
+    public static TripleDES GetTripleDESCryptoServiceProvider() => GetTripleDESCryptoServiceProvider(KEY);
+
+    static TripleDES GetTripleDESCryptoServiceProvider(string phrase)
     {
-        var digest = MD5.HashData(Encoding.UTF8.GetBytes(KEY));
+        var digest = MD5.HashData(Encoding.UTF8.GetBytes(phrase));
         var cipher = TripleDES.Create();
 
         // The two-key form, spelled out: not every system accepts a key of 16 bytes.

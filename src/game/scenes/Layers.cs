@@ -27,6 +27,9 @@ static class Layers
     /// <summary>The quiz, which covers all that a board start may bring up.</summary>
     public static Node Quiz { get; private set; } = null!;
 
+    /// <summary>What the player must know whatever is open, such as a save that fails. It takes no input.</summary>
+    public static Node Alerts { get; private set; } = null!;
+
     public static void Build(Node root)
     {
         Background = Layer();
@@ -39,6 +42,8 @@ static class Layers
         canvas = Layer();
         canvas.TakesPointer = false;
         Quiz = Layer();
+        Alerts = Layer();
+        Alerts.TakesPointer = false;
 
         Node Layer() => root.Add(new Node().Filling());
     }

@@ -53,6 +53,7 @@ static class MainScene
         Scene.Spawn(new SettingsController());
         Scene.Spawn(new RateController());
         Scene.Spawn(new UIManager());
+        Scene.Spawn(new SavingNotice());
 
         // It opens the first screen, so everything above must be ready.
         Scene.Spawn(new GameManager());

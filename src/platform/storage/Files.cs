@@ -15,6 +15,12 @@ public static partial class Files
     /// <summary>Whether an exception is the file system saying no, as opposed to a fault in the program.</summary>
     public static bool IsFailure(Exception error) => error is IOException or UnauthorizedAccessException;
 
+    /// <summary>
+    /// Stands for a disk that refuses a file, as a full one or one made read-only does: what it answers for a path is
+    /// thrown as the write of that file begins. For trying the game on such a disk.
+    /// </summary>
+    internal static Func<string, Exception?>? Refusal { get; set; }
+
     public static void WriteAtomically(string path, string text) => WriteAtomically(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Replaces a file in one step; the new one is on disk when this returns.</summary>
@@ -26,6 +32,8 @@ public static partial class Files
         {
             using (var file = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
+                if (Refusal?.Invoke(path) is { } refused)
+                    throw refused;
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);
             }

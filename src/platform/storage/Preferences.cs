@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -20,6 +21,7 @@ public static partial class Preferences
     static string path = "";
     static bool unsaved;
     static SaveWriter? writer;
+    static string? failure;
 
     // Until the game has checked what it opened, the file on disk may hold an entry whose only good copy is the backup,
     // which must not be replaced; nor, after an entry was taken back from it, by the file that held that entry damaged.
@@ -70,12 +72,21 @@ public static partial class Preferences
         Flush();
         if (writer is null || writer.WaitUntilWritten(LongestWait))
             return true;
-        Log.Error("The preferences are not on disk yet: the disk does not answer.");
+        Log.Error(writer.Failure is { } why ? $"The preferences are not on disk: {why}" : "The preferences are not on disk yet: the disk does not answer.");
         return false;
     }
 
     /// <summary>Whether everything set so far is on disk.</summary>
     public static bool IsSaved => !unsaved && (writer?.IsIdle ?? true);
+
+    /// <summary>Why the last attempt to save failed, while no later one has succeeded; null while saving works.</summary>
+    public static string? Failure => writer is null ? failure : writer.Failure;
+
+    /// <summary>
+    /// Whether the file opened is whole as the game wrote it: true when its check matches, false when it was changed
+    /// since, null for a file that carries no check (one of an earlier version, or none at all).
+    /// </summary>
+    public static bool? IsAsWritten { get; private set; }
 
     /// <summary>For a program that checks the entries it opened: until it says so, saving leaves the backup as it is.</summary>
     public static void KeepBackupUntilChecked() => isChecked = false;
@@ -96,6 +107,11 @@ public static partial class Preferences
     /// <summary>The names of the text entries.</summary>
     public static IEnumerable<string> StringKeys => entries.Strings.Keys;
 
+    public static IEnumerable<string> IntKeys => entries.Ints.Keys;
+
+    /// <summary>The kind of value a key holds: int, float or string; null when there is no such key.</summary>
+    public static Type? KindOf(string key) => entries.KindOf(key);
+
     /// <summary>
     /// The copy kept before the last save, as it was when the store was opened: where a reader that finds an entry
     /// unreadable looks for the last good value.
@@ -103,6 +119,13 @@ public static partial class Preferences
     public static class Previous
     {
         public static bool HasInt(string key) => previous.Ints.ContainsKey(key);
+
+        public static int GetInt(string key) => previous.Ints.GetValueOrDefault(key);
+
+        /// <summary>Every entry of that copy, with the kind of value it holds.</summary>
+        public static IEnumerable<(string Key, Type Kind)> Keys => previous.Ints.Keys.Select(key => (key, typeof(int)))
+            .Concat(previous.Floats.Keys.Select(key => (key, typeof(float))))
+            .Concat(previous.Strings.Keys.Select(key => (key, typeof(string))));
 
         public static string? GetString(string key) => previous.Strings.GetValueOrDefault(key);
 
@@ -130,6 +153,8 @@ public static partial class Preferences
         path = file;
         var current = Read(path);
         var backup = Read(BackupPath);
+        IsAsWritten = current?.Check is null ? null : current.Check == CheckOf(current);
+        failure = null;
         var found = current ?? backup;
         unsaved = current is null && found is not null;
         entries = found ?? Entries.Empty();
@@ -140,18 +165,24 @@ public static partial class Preferences
             (bytes, keepReplaced) => Files.WriteAtomically(target, bytes, keepReplaced ? kept : null));
     }
 
-    static byte[] Encode(Entries state) => JsonSerializer.SerializeToUtf8Bytes(state, Json.Default.Entries);
+    static byte[] Encode(Entries state) => JsonSerializer.SerializeToUtf8Bytes(state with { Check = CheckOf(state) }, Json.Default.Entries);
+
+    // Over the entries as they are written without it, so that a change made to the file by anything else shows.
+    static string CheckOf(Entries state) =>
+        Convert.ToHexString(SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(state with { Check = null }, Json.Default.Entries))[..16]);
 
     static bool WriteNow()
     {
         try
         {
             Files.WriteAtomically(path, Encode(entries), BackupPath);
+            failure = null;
             return true;
         }
         catch (Exception error) when (Files.IsFailure(error))
         {
             Log.Error($"The preferences could not be saved: {error.Message}");
+            failure = error.Message;
             return false;
         }
     }
@@ -162,6 +193,7 @@ public static partial class Preferences
         if (writer is null)
             return;
         FlushAndWait();
+        failure = writer.Failure;
         writer.Dispose();
         writer = null;
     }
@@ -184,7 +216,7 @@ public static partial class Preferences
             var read = JsonSerializer.Deserialize(File.ReadAllText(file), Json.Default.Entries);
             if (read is null or { Ints: null, Floats: null, Strings: null })
                 throw new JsonException("It holds no tables.");
-            return new(read.Ints ?? [], read.Floats ?? [], read.Strings ?? []);
+            return new(read.Ints ?? [], read.Floats ?? [], read.Strings ?? [], read.Check);
         }
         catch (JsonException)
         {
@@ -195,11 +227,15 @@ public static partial class Preferences
         }
     }
 
-    sealed record Entries(Dictionary<string, int> Ints, Dictionary<string, float> Floats, Dictionary<string, string> Strings)
+    sealed record Entries(Dictionary<string, int> Ints, Dictionary<string, float> Floats, Dictionary<string, string> Strings,
+        [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] string? Check = null)
     {
         public static Entries Empty() => new([], [], []);
 
         public Entries Copy() => new(new(Ints), new(Floats), new(Strings));
+
+        public Type? KindOf(string key) =>
+            Ints.ContainsKey(key) ? typeof(int) : Floats.ContainsKey(key) ? typeof(float) : Strings.ContainsKey(key) ? typeof(string) : null;
     }
 
     [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, WriteIndented = true)]

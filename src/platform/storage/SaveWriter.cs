@@ -20,10 +20,12 @@ sealed class SaveWriter : IDisposable
     readonly AutoResetEvent handedOver = new(false);
     readonly AutoResetEvent written = new(false);
     Handed? pending;
+    int failures;
     long handed;
     long done;
     volatile bool hurry;
     volatile bool closing;
+    volatile string? failure;
 
     /// <param name="encode">Turns a state into the file's bytes; runs on the writer's thread.</param>
     /// <param name="write">Puts the bytes on disk, whole, or throws; told whether the file it replaces must be kept.</param>
@@ -35,6 +37,9 @@ sealed class SaveWriter : IDisposable
         thread = new(Run) { IsBackground = true, Name = $"{what} writer", Priority = ThreadPriority.BelowNormal };
         thread.Start();
     }
+
+    /// <summary>Why the last write failed, until one succeeds; null while writing works.</summary>
+    public string? Failure => failure;
 
     /// <summary>Whether every state handed over so far is on disk.</summary>
     public bool IsIdle => Interlocked.Read(ref done) == Interlocked.Read(ref handed);
@@ -62,7 +67,9 @@ sealed class SaveWriter : IDisposable
         var began = Stopwatch.GetTimestamp();
         hurry = true;
         handedOver.Set();
-        while (!IsIdle && Stopwatch.GetElapsedTime(began) < most)
+        // A disk that refuses, as a full one does, is not waited for as one that is slow to answer.
+        var failedBefore = Volatile.Read(ref failures);
+        while (!IsIdle && Stopwatch.GetElapsedTime(began) < most && Volatile.Read(ref failures) - failedBefore < 2)
             written.WaitOne(10);
         hurry = false;
         return IsIdle;
@@ -124,9 +131,13 @@ sealed class SaveWriter : IDisposable
         catch (Exception error) when (Files.IsFailure(error))
         {
             Log.Error($"The {what} could not be saved: {error.Message}");
+            failure = error.Message;
+            Interlocked.Increment(ref failures);
+            written.Set();
             return false;
         }
         Interlocked.Exchange(ref done, next.Number);
+        failure = null;
         written.Set();
         return true;
     }

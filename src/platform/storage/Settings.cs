@@ -37,7 +37,10 @@ public sealed class Settings
     }
 
     /// <summary>The text at a key such as "Endpoints:Date"; empty when it is not set.</summary>
-    public static string Text(string key) => Current.values[key] ?? "";
+    public static string Text(string key) => Current.Get(key);
+
+    /// <summary>The text at a key of these settings, which need not be the ones in force.</summary>
+    public string Get(string key) => values[key] ?? "";
 
     /// <summary>Whether the switch at a key is set to true.</summary>
     public static bool Flag(string key) => bool.TryParse(Text(key), out var on) && on;

@@ -31,7 +31,7 @@ public sealed class PreferencesTests : IDisposable
             Preferences.GetFloat("Broken", 1), Preferences.GetString("Name"), Preferences.GetString("Name2"), Preferences.GetInt("Name2")));
         Assert.Equal((true, false, 7), (Preferences.HasKey("Volume"), Preferences.HasKey("Missing"), Preferences.GetInt("Missing", 7)));
         var tables = JsonNode.Parse(Saved)!.AsObject();
-        Assert.Equal(["ints", "floats", "strings"], tables.Select(table => table.Key));
+        Assert.Equal(["ints", "floats", "strings", "check"], tables.Select(table => table.Key));
         Assert.Equal(250, (int)tables["ints"]!["CreditNew"]!);
     }
 

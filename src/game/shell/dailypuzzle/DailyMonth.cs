@@ -9,8 +9,8 @@ static class DailyMonth
     public const int FullStars = 50;
     public const int CoinsPerSpareStar = 5;
 
-    const string MonthKey = "LastSolvedDailyPuzzleMonth";
-    const string TotalKey = "TotalGainedStar";
+    public const string MonthKey = "LastSolvedDailyPuzzleMonth";
+    public const string TotalKey = "TotalGainedStar";
     public const string DaysKey = "DailyPuzzlePlayedDays";
     public const string StarsKey = "DailyPuzzleGainedStars";
 

@@ -8,7 +8,7 @@ sealed partial class DailyTaskController : Controller<DailyTaskController>
     static readonly DailyTask FinishedLevel = new(nameof(FinishedLevel), Target: 10, Gift: 30);
     static readonly DailyTask FoundExtraWord = new(nameof(FoundExtraWord), Target: 15, Gift: 30);
     static readonly DailyTask WatchedRewardedVideo = new(nameof(WatchedRewardedVideo), Target: 1, Gift: 25);
-    static readonly DailyTask[] All = [FinishedLevel, FoundExtraWord, WatchedRewardedVideo];
+    internal static readonly DailyTask[] All = [FinishedLevel, FoundExtraWord, WatchedRewardedVideo];
 
     /// <summary>True once the day has been checked.</summary>
     public bool isTaskReady { get; private set; }

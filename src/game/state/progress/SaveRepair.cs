@@ -1,13 +1,17 @@
 using System.Globalization;
 using System.Text.Json;
+using Pelka.PelkaLibs.AntiCheat.Core;
 using Pelka.PelkaLibs.Utils;
+using Pelka.TestPuzzle;
 
 namespace LetrasViajeras.Game;
 
 /// <summary>
 /// Takes back from the copy kept before the last save each entry that its reader could not read but that copy can,
-/// before the first save of the run replaces that copy. Whatever is still unreadable after this is left to its reader,
-/// which falls back to a legacy entry or a default.
+/// before the first save of the run replaces that copy. A file that was changed since the game wrote it also gets back
+/// the entries it lost or had emptied, but never one that the game deletes once it is done with it. Every number is then
+/// held to the range the game can give it. Whatever is still unreadable after this is left to its reader, which falls
+/// back to a legacy entry or a default.
 /// </summary>
 static class SaveRepair
 {
@@ -21,26 +25,192 @@ static class SaveRepair
 
     static readonly string[] WordLists = ["PuzzleExtraWord", "DailyPuzzleExtraWord"];
 
+    /// <summary>
+    /// Entries that the game deletes once they are done with: a gift or prize paid, a sign-out, a consent withdrawn. One
+    /// that is missing is never taken back, or it would be paid or done again.
+    /// </summary>
+    static readonly string[] DeletedWhenDone = ["DR_PendingCoins", TestPuzzleManager.UnclaimedPrizeKey, "LocalCloudUser", "LocalSocialProfile", "AdConsent"];
+
+    /// <summary>Entries that the game empties itself, and so are only taken back beside the marker they belong to.</summary>
+    static readonly Dictionary<string, string> EmptiedWith = new()
+    {
+        [DailyMonth.DaysKey] = DailyMonth.MonthKey,
+        [DailyMonth.StarsKey] = DailyMonth.MonthKey,
+        ["PuzzleWordIndexes"] = "",
+        ["HintWordIndexes"] = "",
+        ["HintWordCharcterIndexes"] = "",
+        ["PuzzleExtraWord"] = "",
+        ["DailyPuzzleWordIndexes"] = "",
+        ["DailyHintWordIndexes"] = "",
+        ["DailyHintWordCharcterIndexes"] = "",
+        ["DailyPuzzleExtraWord"] = "",
+    };
+
+    const int DaysAYear = 366;
+
+    /// <summary>The plain numbers whose reader takes them as they are, with the least and the most the game writes.</summary>
+    static readonly Dictionary<string, (int Least, int Most)> Ranges = new()
+    {
+        ["DR_LastDOY"] = (0, DaysAYear),
+        ["DR_LastRewardDay"] = (0, 100 * DaysAYear),
+        ["DR_PendingCoins"] = (0, 50),
+        ["DailyTaskDay"] = (1, DaysAYear),
+        ["LastSolvedDailyPuzzle"] = (0, DaysAYear),
+        [DailyMonth.MonthKey] = (0, 12),
+        [DailyMonth.TotalKey] = (0, 3 * 31),
+        ["DailyPuzzleState"] = ((int)DailyPuzzleFinishController.DailyPuzzleState.New, (int)DailyPuzzleFinishController.DailyPuzzleState.Solved),
+        [Offers.StarterDayKey] = (1, DaysAYear),
+        ["DailyBundleDate"] = (1, DaysAYear),
+        ["WeeklyBundleDate"] = (1, DaysAYear),
+        ["LatestDaySeen"] = (1, DateOnly.MaxValue.DayNumber),
+        [TestPuzzleManager.UnclaimedPrizeKey] = (0, 1_000_000),
+        ["FreeRandomHintCount"] = (0, 1_000_000),
+        ["FreeMultiHintCount"] = (0, 1_000_000),
+        ["FreePickUpHintCount"] = (0, 1_000_000),
+        ["com.pelka.isCustomGdprRegion"] = (-1, 1),
+        ["DailyPuzzleCathcedStampsCount"] = (0, 100),
+        [SavedNumber.Credit.LegacyKey] = (0, int.MaxValue),
+        [SavedNumber.Score.LegacyKey] = (0, MostScore),
+    };
+
+    /// <summary>Entries that are only ever written as 1, or as 0 and 1: the one-time panels and tutorials, the sent events.</summary>
+    static readonly string[] Flags =
+    [
+        "isFirstTimeBonusWord", "isFirstTimeDictionaryInformPnael", GameDataController.ExtraWordSeenKey, "isTimeToOpenDailyInformPanel",
+        "isFirstTimeNoAdsPanel", GameDataController.DontAskToRateKey, "ShowMultiHint", "ShowPickUpHint", FraudPreventionHelper.IsNewUserKey,
+        "TrackStatusSended", PelkaGdprManager.DoNotSellKey, "AdConsent", "AllowNotification",
+    ];
+
+    static readonly string[] Volumes = ["bgMusic", "soundEffects", "testPuzzleVolume"];
+
+    static readonly string[] FlagPrefixes = ["ce_level_complete_", "ADJUSTEVENT_", "SavedImage"];
+
+    // Far beyond what every level's score comes to, and far enough below the largest int that no level's score overflows it.
+    const int MostScore = int.MaxValue - 1_000_000;
+
+    // Beyond sixty years of play, and short of the largest int, where the next second would turn the counter negative.
+    const int MostSeconds = 2_000_000_000;
+
     public static void Run()
     {
-        var damaged = Preferences.StringKeys.Where(IsEncodedKey).Where(key => !Decodes(Preferences.GetString(key)))
-            .Where(key => Preferences.Previous.GetString(key) is { } earlier && Decodes(earlier))
+        // A file that is as the game wrote it holds nothing of the wrong kind, and lacks only what the game deleted.
+        var (changed, asWritten) = (Preferences.IsAsWritten == false, Preferences.IsAsWritten == true);
+        var damaged = Preferences.StringKeys.Where(IsEncodedKey).Where(key => !Reads(key, Preferences.GetString(key)))
+            .Where(key => Preferences.Previous.GetString(key) is { } earlier && Reads(key, earlier))
             .Concat(MissingEncoded())
             .Concat(NumberLists.Where(key => !IsNumberList(Preferences.GetString(key)) && IsNumberList(Preferences.Previous.GetString(key))))
             .Concat(WordLists.Where(key => !IsWordList(Preferences.GetString(key)) && IsWordList(Preferences.Previous.GetString(key))))
-            .Concat(Preferences.StringKeys.Where(key => !Preferences.HasInt(key) && Preferences.Previous.HasInt(key)))
+            .Concat(asWritten ? [] : WrongTyped())
+            .Concat(changed ? Lost().Concat(Emptied()) : [])
+            .Distinct()
             .ToList();
         foreach (var key in damaged)
         {
             Preferences.Previous.TakeBack(key);
             Log.Warning($"A saved entry could not be read and was taken from {Preferences.BackupName}: {Shown(key)}");
         }
+        HoldToRanges();
         Preferences.MarkChecked();
     }
 
     // No encoded entry is ever deleted, so one that the earlier copy holds and this one lacks had its name garbled.
     static IEnumerable<string> MissingEncoded() => Preferences.Previous.StringKeys
-        .Where(key => !Preferences.HasKey(key) && IsEncodedKey(key) && Decodes(Preferences.Previous.GetString(key)!));
+        .Where(key => !Preferences.HasKey(key) && IsEncodedKey(key) && Reads(key, Preferences.Previous.GetString(key)!));
+
+    /// <summary>Entries kept in another table than the copy before keeps them: a number where text was, or text where a number was.</summary>
+    static IEnumerable<string> WrongTyped() => Preferences.Previous.Keys
+        .Where(entry => Preferences.KindOf(entry.Key) is { } kind && kind != entry.Kind)
+        .Select(entry => entry.Key);
+
+    /// <summary>Entries of a changed file that the copy before holds and it lacks, other than those the game deletes.</summary>
+    static IEnumerable<string> Lost() => Preferences.Previous.Keys
+        .Select(entry => entry.Key)
+        .Where(key => !Preferences.HasKey(key) && !DeletedWhenDone.Contains(key));
+
+    /// <summary>Texts of a changed file that were emptied, where the copy before has one and the game would not have emptied it.</summary>
+    static IEnumerable<string> Emptied() => Preferences.StringKeys
+        .Where(key => Preferences.GetString(key) == "" && Preferences.Previous.GetString(key) is { Length: > 0 })
+        .Where(key => !EmptiedWith.TryGetValue(key, out var marker)
+            || marker != "" && Preferences.HasInt(marker) && Preferences.Previous.HasInt(marker)
+            && Preferences.GetInt(marker) == Preferences.Previous.GetInt(marker))
+        .ToList();
+
+    /// <summary>
+    /// Puts each number that lies outside what the game writes back to the copy before's, when that one is in range, or
+    /// else to the nearest end of the range: no sum made with it can overflow, and nothing it stands for can go below zero.
+    /// </summary>
+    static void HoldToRanges()
+    {
+        var (levels, dailies) = (BuiltIn.RegularPuzzles.Result.Count, BuiltIn.DailyPuzzles.Result.Count);
+        var ranges = Ranges
+            .Concat(Preferences.IntKeys.Where(key => Flags.Contains(key) || FlagPrefixes.Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal)))
+                .Select(key => KeyValuePair.Create(key, (0, 1))))
+            .Concat(DailyTaskController.All.SelectMany(task => new[]
+            {
+                KeyValuePair.Create($"DT_{task.Name}", (0, task.Target)),
+                KeyValuePair.Create($"DT_Rewarded{task.Name}", (0, (int)DailyTask.Reward.Marked)),
+            }))
+            .Append(KeyValuePair.Create(SavedNumber.Highest.LegacyKey, (0, levels)))
+            .Append(KeyValuePair.Create(SavedNumber.Current.LegacyKey, (Snapshot.NoPuzzle, levels - 1)))
+            .Append(KeyValuePair.Create("PreHighestPuzzleIndex", (0, levels)))
+            .Append(KeyValuePair.Create("PuzzleIndexToSave", (Snapshot.NoPuzzle, levels - 1)))
+            .Append(KeyValuePair.Create("DailyPuzzleIndexToSave", (Snapshot.NoPuzzle, dailies - 1)))
+            .ToList();
+        foreach (var (key, (least, most)) in ranges)
+        {
+            if (!Preferences.HasInt(key) || Preferences.GetInt(key) is var value && value >= least && value <= most)
+                continue;
+            var earlier = Preferences.Previous.HasInt(key) ? Preferences.Previous.GetInt(key) : (int?)null;
+            Preferences.SetInt(key, earlier is { } good && good >= least && good <= most ? good : Math.Clamp(value, least, most));
+            Log.Warning($"A saved number lay outside what the game writes and was set to {Preferences.GetInt(key)}: {key} {value}");
+        }
+
+        foreach (var volume in Volumes.Where(key => Preferences.HasKey(key) && Preferences.GetFloat(key) is < 0 or > 1))
+            Preferences.SetFloat(volume, Math.Clamp(Preferences.GetFloat(volume), 0, 1));
+
+        HoldEncoded<int>(TestPuzzleManager.TotalCorrectAnswerCountKey, 0, levels, total => total, total => total);
+        HoldEncoded<int>(TestPuzzleManager.TotalWrongAnswerCountKey, 0, levels, total => total, total => total);
+        HoldEncoded<SafeInt>(SavedNumber.Credit.Key, 0, int.MaxValue, number => number.Value, number => number);
+        HoldEncoded<SafeInt>(SavedNumber.Score.Key, 0, MostScore, number => number.Value, number => number);
+        HoldEncoded<SafeInt>(SavedNumber.Highest.Key, 0, levels, number => number.Value, number => number);
+        HoldEncoded<SafeInt>(SavedNumber.Current.Key, Snapshot.NoPuzzle, levels - 1, number => number.Value, number => number);
+        HoldEncoded<PelkaTimer.TimerSafeInt>(PelkaTimer.TIMER_SAVE_KEY, 0, MostSeconds, number => number.Value, number => number);
+    }
+
+    static void HoldEncoded<T>(string key, int least, int most, Func<T, int> plain, Func<int, T> make) where T : struct
+    {
+        if (ValueOf<T>(Preferences.GetString(key.Serialize())) is not { } saved || plain(saved) is var value && value >= least && value <= most)
+            return;
+        var earlier = ValueOf<T>(Preferences.Previous.GetString(key.Serialize())) is { } found ? plain(found) : (int?)null;
+        make(earlier is { } good && good >= least && good <= most ? good : Math.Clamp(value, least, most)).SetToPreferences(key);
+        Log.Warning($"A saved number lay outside what the game writes and was set back: {key} {value}");
+    }
+
+    /// <summary>The kind that the reader of an encoded entry takes, so that a value of another kind counts as unreadable.</summary>
+    static bool Reads(string key, string text)
+    {
+        var name = IsEncodedKey(key) ? key.Deserialize<string>() : key;
+        return name switch
+        {
+            TestPuzzleManager.TotalCorrectAnswerCountKey or TestPuzzleManager.TotalWrongAnswerCountKey => ValueOf<int>(text) is not null,
+            PelkaTimer.TIMER_SAVE_KEY => ValueOf<PelkaTimer.TimerSafeInt>(text) is not null,
+            _ when name == SavedNumber.Credit.Key || name == SavedNumber.Score.Key || name == SavedNumber.Highest.Key
+                || name == SavedNumber.Current.Key => ValueOf<SafeInt>(text) is not null,
+            _ => ValueOf<JsonElement>(text) is not null,
+        };
+    }
+
+    static T? ValueOf<T>(string? text) where T : struct
+    {
+        try
+        {
+            return string.IsNullOrEmpty(text) ? null : text.Deserialize<T>();
+        }
+        catch (Exception error) when (error.IsDamagedData() || error is ArgumentException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     static bool IsEncodedKey(string name)
     {
@@ -50,19 +220,6 @@ static class SaveRepair
             return true;
         }
         catch (Exception error) when (error.IsDamagedData() || error is NotSupportedException)
-        {
-            return false;
-        }
-    }
-
-    static bool Decodes(string text)
-    {
-        try
-        {
-            _ = text.Deserialize<JsonElement>();
-            return true;
-        }
-        catch (Exception error) when (error.IsDamagedData() || error is ArgumentException)
         {
             return false;
         }
