@@ -50,16 +50,18 @@ public class JudgeTests
         Assert.Equal(shown, Board.Hud.WordBagCount.Text);
     }
 
-    [Fact]
-    public void The_praise_stands_clear_of_the_flying_letters_and_of_the_buttons_beside_it_and_hides_the_name()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_praise_stands_clear_of_the_flying_letters_the_bubble_the_star_bar_and_the_buttons_beside_it(bool daily)
     {
-        // A long name, wider than the shorter praises.
-        using var game = Player.AtLevel(271).Play();
+        // A long name, wider than the shorter praises; a daily board, whose top row holds the stamps and the stars.
+        using var game = daily ? Player.AtLevel(20).On(new(2025, 9, 18, 10, 0, 0)).PlayDaily() : Player.AtLevel(271).Play();
         var praise = Board.Hud.CelebrationPanel;
         var (praised, crossed) = (0, new List<string>());
         Scene.Root.Run(Watch());
 
-        game.Solve().WaitForFinish();
+        _ = daily ? game.Solve().WaitUntil(() => game.DailyPanel.IsOpen) : game.Solve().WaitForFinish();
         Assert.True(praised > 0);
         Assert.Empty(crossed);
 
@@ -79,6 +81,11 @@ public class JudgeTests
                     praised++;
                     if (Board.Hud.LevelNameText.IsVisible)
                         crossed.Add(Board.Hud.LevelNameText.Text);
+                    var (slider, bubble) = (game.StampSlider, Board.ControlsPanel.CollectedStringPanel);
+                    if (slider.IsVisible && Overlap(praise, slider))
+                        crossed.Add("the star bar");
+                    if (bubble.IsVisible && Overlap(praise, bubble))
+                        crossed.Add("the bubble");
                     var flying = Layers.gameplaypanel.Descendants().OfType<LetterTile>().Where(letter => letter is not BoardCell);
                     crossed.AddRange(flying.Where(letter => Overlap(praise, letter)).Select(letter => letter.Letter.Text));
                 }

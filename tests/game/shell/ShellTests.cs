@@ -62,9 +62,14 @@ public class ShellTests
         Assert.Equal(cities, RecordsView.CitiesFinished(Player.Levels, highest));
 
     [Fact]
-    public void An_information_panel_leaves_the_back_key_only_its_click_until_it_is_closed()
+    public void An_information_panel_waits_for_a_built_board_and_leaves_the_back_key_only_its_click_until_it_is_closed()
     {
-        using var game = Player.New().Play().Swipe("OÍR").Wait(2.2f).Swipe("RÍO").WaitForFinish().Tap("SIGUIENTE").Wait(1);
+        using var game = Player.New().Play().Swipe("OÍR").Wait(2.2f).Swipe("RÍO").WaitForFinish();
+        var wheel = LevelManager.instance.ControlsPanel.LetterContainer;
+        var overBoardInTheMaking = 0;
+        Scene.Root.Run(Watch());
+        game.Tap("SIGUIENTE").Back().Wait(1);
+        Assert.Equal(0, overBoardInTheMaking);
         game.Box.Sounds.Clear();
 
         Assert.Equal(GameManager.Screens.Gameplayscreen, game.Back().Wait(0.5f).Screen);
@@ -72,6 +77,15 @@ public class ShellTests
         Assert.True(game.Sees("¡BUEN VIAJE!"));
 
         Assert.Equal(GameManager.Screens.WelcomeScreen, game.Tap("¡ENTENDIDO!").Wait(0.5f).Back().Screen);
+
+        IEnumerator<Wait> Watch()
+        {
+            while (true)
+            {
+                overBoardInTheMaking += game.Sees("¡BUEN VIAJE!") && wheel.Scale < 1 ? 1 : 0;
+                yield return Wait.Frame;
+            }
+        }
     }
 
     [Fact]

@@ -24,7 +24,11 @@ sealed class HudView : Node
     public readonly Label extraWordText = Labels.Body("", 40).Filling(36, 26, 36, 90);
     public readonly Box CelebrationPanel = new Box(Theme.Gold, Box.Pill) { Lip = (Theme.EdgeOf(Theme.Gold), 8) }.Hidden();
 
-    /// <summary>Holds the praise. Up in the top row it is clear of the letters that fly from the bubble to the board.</summary>
+    /// <summary>
+    /// Holds the praise. Up in the top row it is clear of the letters that fly from the bubble to the board; on a daily board
+    /// that row holds the stamps and stars that the player watches fill, so there it stands over the middle of the wheel,
+    /// below the bubble, where no letter flies.
+    /// </summary>
     public readonly Node PraiseSpot = new Node().At(Anchor.Top, 0, Theme.TopRow - PraiseHome.Y);
 
     readonly Label praise = Labels.Dark("", PraiseFontSize);
@@ -45,10 +49,13 @@ sealed class HudView : Node
             PraiseSpot.With(CelebrationPanel.With(praise)));
     }
 
-    public void ShowPraise(string text)
+    public void ShowPraise(string text, Node? overWheel = null)
     {
-        // In front of the daily puzzle's stamp slider too, which stands in the same row.
         Parent!.Add(PraiseSpot);
+        if (overWheel is null)
+            PraiseSpot.At(Anchor.Top, 0, Theme.TopRow - PraiseHome.Y);
+        else
+            PraiseSpot.At(Anchor.Bottom, 0, overWheel.Y - PraiseHome.Y);
         (praise.Text, praise.FontSize) = (text, PraiseFontSize);
         if (praise.TextSize.X > PraiseWidest - PraisePadding)
             praise.FontSize *= (PraiseWidest - PraisePadding) / praise.TextSize.X;

@@ -49,7 +49,7 @@ sealed partial class LevelManager
         {
             LayWord(word, index);
             if (word.isBonusWord && Progress.isFirstTimeBonusWord())
-                GameManager.instance.OpenBonusWordInformPanel();
+                OpenWhenBuilt(GameManager.instance.OpenBonusWordInformPanel);
             yield return Wait.Frame;
         }
 
@@ -58,6 +58,23 @@ sealed partial class LevelManager
             SetDailyPuzzleState();
         else
             RestoreSavedState();
+    }
+
+    /// <summary>
+    /// Opens a panel that a board start brings once the board and the wheel stand built, never over a board in the making.
+    /// A panel that mutes the back key mutes it from now, so that the key cannot take the player away from it before it shows.
+    /// </summary>
+    void OpenWhenBuilt(Action open, bool mutesBack = true)
+    {
+        if (mutesBack)
+            GameManager.instance.backButtonDisabled = true;
+        Stage.Run(WhenBuilt());
+
+        IEnumerator<Wait> WhenBuilt()
+        {
+            yield return Wait.Until(() => IsPlaying && ControlsPanel.LetterContainer.Scale == 1);
+            open();
+        }
     }
 
     IEnumerator<Wait> setGrid()

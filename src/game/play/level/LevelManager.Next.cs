@@ -93,7 +93,7 @@ sealed partial class LevelManager
 
         BeginBoard();
         if (highest == 1)
-            GameManager.instance.OpenSecondLevelInformPanel();
+            OpenWhenBuilt(GameManager.instance.OpenSecondLevelInformPanel);
         StartLevel(puzzle);
         if (Progress.isTimeToShowNoAdsPanel())
             ShopController.instance.OpenDontLikeAdsPanel();

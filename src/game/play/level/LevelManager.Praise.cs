@@ -33,7 +33,7 @@ sealed partial class LevelManager
         var praises = LocalizationController.instance.isdictready ? Texts.Get("celeb_texts").Split(',', StringSplitOptions.RemoveEmptyEntries) : [];
         var popUp = Hud.CelebrationPanel;
         Hud.ResetPraise();
-        Hud.ShowPraise(Chance.Pick(praises.Length > 0 ? praises : FallbackPraises));
+        Hud.ShowPraise(Chance.Pick(praises.Length > 0 ? praises : FallbackPraises), IsDaily ? ControlsPanel : null);
         popUp.ScaleTo(1, 0.3f, Ease.OutQuint).Delay(0.2f).Then(() => popUp
             .Animate(1, 0, 0.3f, v => (popUp.Alpha, popUp.Position) = (v, HudView.PraiseHome * v), Ease.InQuad)
             .Delay(0.2f)

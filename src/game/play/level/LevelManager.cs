@@ -144,8 +144,13 @@ sealed partial class LevelManager : Controller<LevelManager>
         UILetterController.instance.InitLettersForGame();
         ShowButtons();
         ShowControlsPanel();
-        if (Progress.isFirstTimeDictionaryInformPnael())
-            DictionaryTutorial.instance.OpenDictionaryPanelInGame();
+        OpenWhenBuilt(
+            () =>
+            {
+                if (Progress.isFirstTimeDictionaryInformPnael())
+                    DictionaryTutorial.instance.OpenDictionaryPanelInGame();
+            },
+            mutesBack: false);
     }
 
     void InitializeBoard()

@@ -161,9 +161,10 @@ sealed partial class DailyPuzzleFinishController
         return gift;
     }
 
-    void HidePuzzleFinishItemShowCalendar()
+    // The button stands where today's praise does, so it comes with the calendar, once the praise is gone.
+    void HidePuzzleFinishItemShowCalendar() => View.Today.ScaleTo(0, 0.3f, Ease.InBack).Then(() =>
     {
         View.Continue.Active = true;
-        View.Today.ScaleTo(0, 0.3f, Ease.InBack).Then(() => View.Calendar.PopIn());
-    }
+        View.Calendar.PopIn();
+    });
 }

@@ -105,6 +105,63 @@ public sealed class DailyPuzzleTests
         Assert.Equal(coins, game.Restart().Coins);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(10)]
+    public void No_two_texts_of_the_finish_stand_on_each_other(int monthTotal)
+    {
+        using var game = WithThreeStars(monthTotal);
+        var overlaps = new HashSet<string>();
+        Scene.Root.Run(Watch());
+
+        game.WaitUntil(() => game.DailyPanel.IsOpen).WaitUntil(() => game.DailyPanel.Continue.IsReachable || game.DailyPanel.CollectButton.IsReachable);
+        if (game.DailyPanel.CollectButton.IsReachable)
+            game.Tap(game.DailyPanel.CollectButton).TapAt(game.DailyPanel.CollectButton.Middle);
+        game.Wait(2);
+
+        Assert.True(game.DailyPanel.Continue.IsReachable);
+        Assert.Empty(overlaps);
+
+        IEnumerator<Wait> Watch()
+        {
+            while (true)
+            {
+                // A pop-up is a card in front: what it covers is out of sight.
+                Node[] popUps = [.. new[] { game.DailyPanel.GiftPanel, game.DailyPanel.ComeBackPanel }.Where(popUp => popUp.IsVisible)];
+                var texts = game.DailyPanel.Descendants().OfType<Label>()
+                    .Where(label => label.IsVisible && label.Text != "")
+                    .Where(label => !popUps.Any(popUp => Covers(popUp, label)))
+                    .ToList();
+                foreach (var (one, other) in texts.SelectMany((one, i) => texts.Skip(i + 1).Select(other => (one, other))))
+                {
+                    if (Overlap(one, other))
+                        overlaps.Add($"{one.Text} on {other.Text}");
+                }
+                yield return Wait.Frame;
+            }
+        }
+
+        static bool Overlap(Label a, Label b)
+        {
+            var ((aLow, aHigh), (bLow, bHigh)) = (TextCorners(a), TextCorners(b));
+            return aLow.X < bHigh.X && bLow.X < aHigh.X && aLow.Y < bHigh.Y && bLow.Y < aHigh.Y;
+        }
+
+        static bool Covers(Node popUp, Label label)
+        {
+            var (low, high) = Corners(popUp, -popUp.Pivot * popUp.Size, (Vector2.One - popUp.Pivot) * popUp.Size);
+            var middle = label.Middle;
+            return !popUp.Descendants().Contains(label) && middle.X > low.X && middle.X < high.X && middle.Y > low.Y && middle.Y < high.Y;
+        }
+
+        // The text itself, not the box that it is laid out in.
+        static (Vector2 Low, Vector2 High) TextCorners(Label label) =>
+            Corners(label, label.LocalCentre - label.TextSize / 2, label.LocalCentre + label.TextSize / 2);
+
+        static (Vector2 Low, Vector2 High) Corners(Node node, Vector2 one, Vector2 other) =>
+            (Vector2.Min(node.ToWorld(one), node.ToWorld(other)), Vector2.Max(node.ToWorld(one), node.ToWorld(other)));
+    }
+
     [Fact]
     public void A_finish_with_no_star_still_marks_the_day_and_pays_the_extra_words()
     {
