@@ -16,7 +16,7 @@ sealed class LocalReviews : IReviews, IPreparedReview
         var closed = new TaskCompletionSource();
         SystemDialog.Show(
             "¡Gracias por tu valoración!",
-            "Nos alegra que disfrutes del viaje. En esta edición no se envía a ninguna tienda.",
+            "Nos alegra que disfrutes del viaje. En esta edición tu valoración no se envía a ninguna tienda.",
             closed.SetResult,
             ("Seguir jugando", closed.SetResult));
         return closed.Task;
