@@ -74,6 +74,19 @@ public class PassportTests
     }
 
     [Fact]
+    public void The_first_stamp_brings_the_passport_buttons_without_a_restart()
+    {
+        using var game = Player.AtLevel(54).Launch().ClosePopUps().Wait(1);
+        Assert.Null(Sight.Pressable("passport"));
+
+        game.Play().Solve().WaitForFinish().Tap("RECOGER 20").CloseAd().WaitUntil(() => game.StampsInSight.Count == 1, "the stamp");
+        game.WaitForBoard().ClosePopUps().Back().Wait(1);
+        Assert.NotNull(Sight.Pressable("passport"));
+        game.OpenMap();
+        Assert.NotNull(Sight.Pressable("passport"));
+    }
+
+    [Fact]
     public void Replaying_the_end_of_a_city_stamps_nothing()
     {
         using var game = Player.AtLevel(60).Launch().OpenMap();

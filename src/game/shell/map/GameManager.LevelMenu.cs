@@ -96,6 +96,7 @@ sealed partial class GameManager
             ClearBoardAway();
         }
         (ActiveScreen, isMainLevelPanelOpened) = (map ? Screens.MainLevelScreen : Screens.SubLevelScreen, map);
+        ShowPassportButtons();
         MainMenuPanel.Show(map);
     }
 

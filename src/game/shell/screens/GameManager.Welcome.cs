@@ -15,6 +15,7 @@ sealed partial class GameManager
         ActiveScreen = Screens.WelcomeScreen;
         WellcomeScreen.ScoreTextInMainScreen.Show(Progress.score);
         (WellcomeScreen.Active, MainMenuPanel.Active) = (true, false);
+        ShowPassportButtons();
         welcomeEntrance?.Stop();
         welcomeEntrance = Run(BringInWelcome());
     }

@@ -136,8 +136,7 @@ sealed partial class GameManager : Controller<GameManager>
         }
 
         CalculateScrollLength();
-        WellcomeScreen.passportbuttononmainscreen.Active = MainMenuPanel.passportbuttononlevelscreen.Active =
-            Progress.highestPuzzleIndex >= RemoteConfigController.pasportShowIndex;
+        ShowPassportButtons();
         WellcomeScreen.leaderBoardButton.Active = RemoteConfigController.leaderboardButtonShowFlag;
     }
 
@@ -149,6 +148,10 @@ sealed partial class GameManager : Controller<GameManager>
         // Everywhere but on the welcome screen the corner belongs to a back button.
         SettingsButtonInMainScreen.X = WellcomeScreen.Active ? 90 : 220;
     }
+
+    /// <summary>The menus offer the passport once there is a stamp in it, from the moment the player comes back to them.</summary>
+    void ShowPassportButtons() => WellcomeScreen.passportbuttononmainscreen.Active = MainMenuPanel.passportbuttononlevelscreen.Active =
+        Progress.highestPuzzleIndex >= RemoteConfigController.pasportShowIndex;
 
     void EnterLevel(LevelManager.PuzzleType type, Action initialize)
     {
