@@ -45,7 +45,7 @@ static class LevelPages
         gallery.Shoot("board-praise");
         game.Wait(2).Tap("bag").Wait(0.6f);
         gallery.Shoot("board-extra-words");
-        game.Tap("bag").Wait(0.6f).Tap("book").Wait(0.5f);
+        game.Tap(LevelManager.instance.Hud.extraWordPanel).Wait(0.6f).Tap("book").Wait(0.5f);
         gallery.Shoot("dictionary-list");
         game.Tap(words[1]);
         gallery.Shoot("dictionary-definition");

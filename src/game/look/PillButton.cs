@@ -8,6 +8,7 @@ sealed class PillButton : Button
     public PillButton(string text, Color color, float fontSize = 48)
     {
         Caption = Labels.Light(text, fontSize).Filling(30, 8, 30, 8);
+        DimsUnclickable = true;
         this.Sized(360, 116).With(new Box(color, Box.Pill) { Lip = (Theme.EdgeOf(color), 10) }.Filling(), Shine(), Caption);
     }
 

@@ -3,7 +3,8 @@ namespace LetrasViajeras.Platform;
 /// <summary>Something to press. Its children are its look.</summary>
 public class Button : Node
 {
-    static readonly Color Dimmed = new(0.62f, 0.62f, 0.66f, 0.75f);
+    /// <summary>The tint of a switched-off button, for a part of one that shows the state on its own.</summary>
+    public static readonly Color Dimmed = new(0.62f, 0.62f, 0.66f, 0.75f);
 
     bool held;
 

@@ -64,16 +64,14 @@ public class FinishTests
         game.Swipe(game.ExtraWords[0]).Wait(1).Tap("bag").Wait(0.6f);
         AssertHonest();
 
-        game.Tap("bag").Wait(0.6f).Solve().WaitForFinish().Wait(1);
+        game.Tap(LevelManager.instance.Hud.extraWordPanel).Wait(0.6f).Solve().WaitForFinish().Wait(1);
         AssertHonest();
         Assert.Contains(GameManager.instance.SettingsButtonInMainScreen, Sight.Visible<Button>());
 
         game.Tap("SIGUIENTE").WaitForBoard();
         AssertHonest();
 
-        static void AssertHonest() => Assert.All(
-            Sight.Visible<Button>().Where(button => !button.Pressable),
-            button => Assert.NotEqual(Color.White, button.StateLook.Tint));
+        static void AssertHonest() => Assert.DoesNotContain(Sight.Visible<Button>(), HonestButtonTests.LooksLiveAndDoesNothing);
     }
 
     [Fact]

@@ -11,10 +11,11 @@ sealed class BoosterButton : RoundButton
     readonly Box RedCircle = new Box(Theme.Accent, Box.Pill).Sized(58).At(46, 46);
     readonly Box Lock = new Box(Theme.Navy, Box.Pill) { Icons.Of("lock", 32) }.Sized(56).At(46, 46);
 
-    public BoosterButton(string icon) : base(Icons.Of(icon, 78)) => this.Scaled(0).With(
-        priceTag.With(Icons.Of("coin", 32).At(Anchor.Left, 24, 0), CostText),
-        RedCircle.With(FreeCountText),
-        Lock);
+    public BoosterButton(string icon) : base(Icons.Of(icon, 78))
+    {
+        DimsUnclickable = true;
+        this.Scaled(0).With(priceTag.With(Icons.Of("coin", 32).At(Anchor.Left, 24, 0), CostText), RedCircle.With(FreeCountText), Lock);
+    }
 
     public void ShowTerms(bool locked, int free, int cost)
     {

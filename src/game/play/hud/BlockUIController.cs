@@ -139,8 +139,8 @@ sealed class BlockUIController : Controller<BlockUIController>
 
     static void SetTopRow(bool on)
     {
+        // The balance stays readable; the counter's plus shows that it is switched off.
         Level.ShopButton.Interactable = Level.SettingsButton.Interactable = on;
-        Level.ShopButton.Figure.Color = on ? Color.White : Faint;
         Shell.backButtonDisabled = !on;
     }
 

@@ -21,6 +21,9 @@ sealed class HudView : Node
     /// <summary>The ring around the watch button that shows the time left.</summary>
     public readonly Box WatchTimer = new Box(Color.Clear, Box.Pill) { Outline = (Theme.Gold, 10), Name = "Image" }.Inset(-6);
     public readonly Button extraWordPanel = new Button { PressedScale = 1 }.Pivoted(new(0.1f, 0)).Sized(620, 300).Scaled(0);
+
+    /// <summary>Dims all behind the open list of extra words, as a panel's backdrop does. A tap on it closes the list.</summary>
+    public readonly Button ListShade = new Button { PressedScale = 1, Dims = false }.Filling().Hidden();
     public readonly Label extraWordText = Labels.Body("", 40).Filling(36, 26, 36, 90);
     public readonly Box CelebrationPanel = new Box(Theme.Gold, Box.Pill) { Lip = (Theme.EdgeOf(Theme.Gold), 8) }.Hidden();
 
@@ -35,6 +38,9 @@ sealed class HudView : Node
 
     public HudView()
     {
+        ListShade.Add(new Box(Color.Black.WithAlpha(0.5f)).Filling());
+        WatchButtonInGame.DimsUnclickable = true;
+        Attach(new ShadeFollowsList(this));
         extraWordPanel.With(
             new Box(Theme.Cream, 36) { Lip = (Theme.DeepSand, 8) }.Filling(),
             new Label(Texts.Get("extra_words"), 36, Theme.Accent, Weight.ExtraBold).At(Anchor.Top, 0, -52),
@@ -48,6 +54,9 @@ sealed class HudView : Node
             WatchButtonInGame.With(WatchTimer),
             PraiseSpot.With(CelebrationPanel.With(praise)));
     }
+
+    /// <summary>Whether the list of extra words shows, or is still on its way out.</summary>
+    public bool ShowsList => extraWordPanel.Scale != 0;
 
     public void ShowPraise(string text, Node? overWheel = null)
     {
@@ -71,5 +80,15 @@ sealed class HudView : Node
         (CelebrationPanel.Position, CelebrationPanel.Scale, CelebrationPanel.Alpha) = (PraiseHome, 0.5f, 1);
         CelebrationPanel.Active = false;
         LevelNameText.Alpha = 1;
+    }
+
+    // However the list opens, closes or is taken away, the shade comes and goes with it.
+    sealed class ShadeFollowsList(HudView hud) : Component
+    {
+        protected override void OnFrame()
+        {
+            var shown = Math.Clamp(hud.extraWordPanel.Scale, 0, 1);
+            (hud.ListShade.Active, hud.ListShade.Alpha) = (shown > 0, shown);
+        }
     }
 }

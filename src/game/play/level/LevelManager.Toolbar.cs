@@ -57,7 +57,7 @@ sealed partial class LevelManager
     {
         Sounds.PlayButtonClick();
         var (list, bag) = (Hud.extraWordPanel, Hud.WordBagButton);
-        if (list.Scale != 0)
+        if (Hud.ShowsList)
         {
             HideExtraWordsPanel();
             return;
@@ -65,6 +65,7 @@ sealed partial class LevelManager
 
         SetListBlockedButtons(false);
         Hud.extraWordText.Text = foundExtraWords.Count > 0 ? string.Join(", ", foundExtraWords) : Texts.Get("extra_words_none");
+        Layers.gameplaypanel.Add(Hud.ListShade);
         Layers.gameplaypanel.Add(list).At(Anchor.BottomLeft, bag.X, bag.Y + bag.Height).CancelTweens();
         list.PopIn(0.5f);
     }

@@ -90,6 +90,7 @@ sealed partial class LevelManager : Controller<LevelManager>
         Hud.BackButton.Clicked += () => GameManager.instance.Back();
         Hud.WordBagButton.Clicked += ShowExtraWordsPanel;
         Hud.extraWordPanel.Clicked += HideExtraWordsPanel;
+        Hud.ListShade.Clicked += HideExtraWordsPanel;
         Hud.WatchButtonInGame.Clicked += WatchvideoInGame;
         Hud.WatchButtonInGame.Clicked += () => ShopController.instance.WatchRewardedVideo();
         FinishLevelPanel.nextButton.Clicked += OnClickNext;

@@ -25,8 +25,9 @@ sealed class DailyGiftController : Component
 
     public void SelectDailyGift(int index)
     {
+        // From now on the boxes are the gift being opened, no longer something to press.
         foreach (var box in DailyGiftPanel.Boxes)
-            box.Clickable = false;
+            (box.Clickable, box.TakesPointer) = (false, false);
         Run(animateSelectedButton(index));
     }
 

@@ -17,7 +17,7 @@ sealed class MainMenuButton : Button
     /// <param name="first">The section's first puzzle.</param>
     public MainMenuButton(Puzzle first)
     {
-        Name = puzzleLevelName = first.puzzleLevel;
+        (Name, DimsUnclickable) = (puzzleLevelName = first.puzzleLevel, true);
         bgImage = new Picture($"Prefabs/{puzzleLevelName}") { CoverAt = 0.54f, Radius = Corner };
         caption = Labels.Dark(SectionProgress.NameOf(first), 31).Sized(284, 44);
         this.With(

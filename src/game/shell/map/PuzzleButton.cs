@@ -14,7 +14,7 @@ sealed class PuzzleButton : Button
     public PuzzleButton()
     {
         var tag = new Box(Theme.Chip, Box.Pill) { number }.Sized(210, 54).At(Anchor.Bottom, 0, -48);
-        this.With(face, radialLayout, lockImage.With(Lock), tag).Round = true;
+        this.With(face, radialLayout, lockImage.With(Lock), tag).Round = DimsUnclickable = true;
         Clicked += OpenPuzzle;
     }
 

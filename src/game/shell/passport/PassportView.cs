@@ -32,6 +32,7 @@ sealed class PassportView : Box
         ];
         var backCover = Hinged(new Box(Lining, 42) { Icons.Of("plane-stamp", 260) });
         this.Filling().Hidden().Solid = true;
+        PreButton.DimsUnclickable = NextButton.DimsUnclickable = true;
         this.With(
             passport.With(backCover).With(pages.AsEnumerable().Reverse()).With(LeftPageCover, LeftPage1, LeftPage2),
             Controls.With(closebutton, new Row(gap: 120) { PreButton, NextButton }.At(0, -610)));

@@ -27,7 +27,12 @@ sealed partial class GameManager : Controller<GameManager>
             return;
         SoundManager.instance.PlayButtonClick();
         if (backButtonDisabled)
+        {
+            // The open list of extra words mutes the key for the board behind it, and closes on it as on a tap.
+            if (ActiveScreen == Screens.Gameplayscreen && Level.Hud.ShowsList)
+                Level.HideExtraWordsPanel();
             return;
+        }
         Level.co?.Stop();
 
         switch (ActiveScreen)
