@@ -18,6 +18,17 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_hand_waits_for_the_question_of_consent_on_a_first_start()
+    {
+        using var game = Player.New().WithSetting("Consent:Required", true).Launch().Wait(5);
+        Assert.True(game.Sees("Tu privacidad"));
+        Assert.False(game.Sees("OÍR"));
+
+        game.Tap("Aceptar").Wait(5);
+        Assert.True(game.Sees("OÍR"));
+    }
+
+    [Fact]
     public void Swipes_too_quick_for_any_frame_to_see_still_end_the_tutorial()
     {
         using var game = Player.New().Play();

@@ -38,7 +38,9 @@ sealed class TutorialController : Controller<TutorialController>
     {
         if (!enable)
             return;
-        if (TraceManager.instance.CollectedString.Length > 0)
+
+        // The hand waits for whatever stands over the whole game, such as the question of consent on a first start.
+        if (TraceManager.instance.CollectedString.Length > 0 || IsCovered)
             CancelAnimation();
         else if (!isanimating)
             demonstrations = Every(3, swipePointer, firstAfter: 1);
@@ -61,6 +63,20 @@ sealed class TutorialController : Controller<TutorialController>
     {
         tutorialPanel.Destroy();
         pointer.Destroy();
+    }
+
+    static bool IsCovered
+    {
+        get
+        {
+            var overlay = Scene.Overlay.Children;
+            for (var i = 0; i < overlay.Count; i++)
+            {
+                if (overlay[i] is IModal && overlay[i].Active)
+                    return true;
+            }
+            return false;
+        }
     }
 
     static Notice Instruction() => new Notice().Sized(820, 170).Scaled(0);
