@@ -5,6 +5,12 @@ sealed class LevelMenuView : Node
 {
     const float HeaderHeight = 190;
 
+    /// <summary>
+    /// The strip below the map that holds the passport button above the banner's room, so that the button never covers a
+    /// section.
+    /// </summary>
+    const float FooterHeight = 360;
+
     public readonly Button BackButton = Buttons.Glyph("back").At(Anchor.TopLeft, 90, Theme.TopRow);
     public readonly Label headerText = Labels.Light(Texts.Get("game_name"), 50).Sized(450, 70).At(Anchor.Top, -12, Theme.TopRow);
     public readonly CityList MainLevelContent = new();
@@ -15,6 +21,7 @@ sealed class LevelMenuView : Node
 
     readonly Picture MainLevel = new Picture("Art/welcome") { IsBackground = true }.Filling();
     readonly Node SubLevel = new Node().Filling();
+    readonly Box footerEdge = new Box(Theme.Gold).Sized(Screen.Width, 6).At(Anchor.Bottom, 0, FooterHeight);
 
     public LevelMenuView()
     {
@@ -26,11 +33,17 @@ sealed class LevelMenuView : Node
                 new Box(Theme.Navy).Filling(top: HeaderHeight),
                 scrollRect,
                 new Box(Theme.Gold).Sized(Screen.Width, 6).At(Anchor.Top, 0, -HeaderHeight),
+                footerEdge,
                 passportbuttononlevelscreen),
             SubLevel.With(GridLayoutBG, new Box(Theme.Shadow).Filling(), GridLayout.At(0, 30)),
             BackButton,
             headerText);
     }
 
-    public void Show(bool map) => (MainLevel.Active, SubLevel.Active, Active) = (map, !map, true);
+    public void Show(bool map)
+    {
+        (MainLevel.Active, SubLevel.Active, Active) = (map, !map, true);
+        footerEdge.Active = passportbuttononlevelscreen.Active;
+        scrollRect.Filling(top: HeaderHeight, bottom: footerEdge.Active ? FooterHeight : 0);
+    }
 }
