@@ -5,8 +5,8 @@ sealed partial class TestPuzzleManager
 {
     const int BlankMargin = 6;
 
-    static readonly Color CorrectColor = new(0, 1, 0);
-    static readonly Color WrongColor = new(1, 0, 0);
+    static readonly Color CorrectColor = Theme.Green;
+    static readonly Color WrongColor = Theme.Accent;
 
     AnswerButton? _selectedAnswerButton;
     Routine? _displayAnswerRoutine;
