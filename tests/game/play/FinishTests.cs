@@ -94,13 +94,25 @@ public class FinishTests
         using var game = Player.AtLevel(9).Play().Solve().WaitForFinish();
         var gift = Sight.Visible<SectionGiftBox>().Single();
         Assert.Equal((220, "200"), (game.Coins, game.CoinsShown));
+        var strayCoins = 0;
+        Scene.Root.Run(WatchCoins());
 
         game.Tap(gift.CollectPlain).TapAt(gift.CollectPlain.Middle).TapAt(gift.CollectDouble.Middle);
         SectionGiftAnimator.instance.AnimateCollectedCoins(40);
         Assert.False(game.WaitForAd().Ad!.IsVideo);
 
         game.CloseAd().WaitUntil(() => game.Sees($"ESTAMBUL\n{Player.Levels[9].puzzleName}")).WaitForBoard();
-        Assert.Equal(("10", 220, "220"), (game.Level.name, game.Coins, game.CoinsShown));
+        Assert.Equal(("10", 220, "220", 0), (game.Level.name, game.Coins, game.CoinsShown, strayCoins));
+
+        // Its coins land on the finish screen, not over the way on.
+        IEnumerator<Wait> WatchCoins()
+        {
+            while (true)
+            {
+                strayCoins += !LevelManager.instance.FinishLevelPanel.Active && Sight.Visible<CoinFlight>().Any() ? 1 : 0;
+                yield return Wait.Frame;
+            }
+        }
     }
 
     [Fact]

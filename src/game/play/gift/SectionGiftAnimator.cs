@@ -57,8 +57,16 @@ sealed class SectionGiftAnimator : Controller<SectionGiftAnimator>
         uncollected = null;
         EnableButtons(false);
         box.After(2, box.Destroy);
-        CoinFlight.Start(flight => FlyCoins(flight, gift, coinCount));
-        Level.Stage.After(1, Level.OnClickNext);
+        var flight = CoinFlight.Start(flight => FlyCoins(flight, gift, coinCount));
+        Level.Stage.Run(MoveOnOnceLanded(flight));
+    }
+
+    // The coins land on the finish screen they belong to, not over the way to the next board or a city's stamp.
+    static IEnumerator<Wait> MoveOnOnceLanded(Routine flight)
+    {
+        yield return Wait.Seconds(1);
+        yield return Wait.Until(() => !flight.IsRunning);
+        Level.OnClickNext();
     }
 
     public void EnableButtons(bool enabled)
