@@ -24,7 +24,9 @@ static class DailyPages
         gallery.Shoot("daily-board");
         game.CatchStamps(3).Wait(0.5f);
         gallery.Shoot("daily-stamps");
-        game.CatchStamps().Solve().WaitUntil(() => game.DailyPanel.IsOpen).Wait(1.25f);
+        game.CatchStamps().Solve().Wait(0.75f);
+        gallery.Shoot("daily-praise");
+        game.WaitUntil(() => game.DailyPanel.IsOpen).Wait(1.25f);
         gallery.Shoot("daily-stars");
         game.WaitForMonthGift();
         gallery.Shoot("daily-month-gift");

@@ -86,6 +86,8 @@ public class JudgeTests
                         crossed.Add("the star bar");
                     if (bubble.IsVisible && Overlap(praise, bubble))
                         crossed.Add("the bubble");
+                    crossed.AddRange(Board.ControlsPanel.LetterContainer.Descendants().OfType<Label>()
+                        .Where(letter => praise.Alpha > 0.3f && Overlap(praise, letter, letter.TextSize)).Select(letter => $"the wheel's {letter.Text}"));
                     var flying = Layers.gameplaypanel.Descendants().OfType<LetterTile>().Where(letter => letter is not BoardCell);
                     crossed.AddRange(flying.Where(letter => Overlap(praise, letter)).Select(letter => letter.Letter.Text));
                 }
@@ -93,15 +95,17 @@ public class JudgeTests
             }
         }
 
-        static bool Overlap(Node a, Node b)
+        // A letter of the wheel counts by its glyph, not by the round button around it.
+        static bool Overlap(Node a, Node b, Vector2? bSize = null)
         {
-            var ((aLow, aHigh), (bLow, bHigh)) = (Corners(a), Corners(b));
+            var ((aLow, aHigh), (bLow, bHigh)) = (Corners(a, a.Size), Corners(b, bSize ?? b.Size));
             return aLow.X < bHigh.X && bLow.X < aHigh.X && aLow.Y < bHigh.Y && bLow.Y < aHigh.Y;
         }
 
-        static (Vector2 Low, Vector2 High) Corners(Node node)
+        static (Vector2 Low, Vector2 High) Corners(Node node, Vector2 size)
         {
-            var (one, other) = (node.ToWorld(-node.Pivot * node.Size), node.ToWorld((Vector2.One - node.Pivot) * node.Size));
+            var middle = node.LocalCentre;
+            var (one, other) = (node.ToWorld(middle - size / 2), node.ToWorld(middle + size / 2));
             return (Vector2.Min(one, other), Vector2.Max(one, other));
         }
     }

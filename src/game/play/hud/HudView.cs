@@ -10,6 +10,9 @@ sealed class HudView : Node
     /// <summary>The praise stands in for the level's name, between the gear and the coin counter.</summary>
     const float PraiseWidest = 450;
 
+    /// <summary>Over the wheel the praise keeps within the ring of letters, as it drifts down through the middle.</summary>
+    const float WheelPraiseWidest = 300, WheelPraisePadding = 70, WheelPraiseHeight = 90;
+
     public readonly Button BackButton = Buttons.Glyph("back").At(Anchor.TopLeft, 90, Theme.TopRow).Scaled(0);
     public readonly Label LevelNameText = Labels.Light("", 44).Sized(460, 70).At(Anchor.Top, 0, Theme.TopRow);
     public readonly Button LevelButton = Buttons.Glyph("levels", Theme.RoundButton).At(Anchor.BottomLeft, 105, 300).Scaled(0);
@@ -29,8 +32,8 @@ sealed class HudView : Node
 
     /// <summary>
     /// Holds the praise. Up in the top row it is clear of the letters that fly from the bubble to the board; on a daily board
-    /// that row holds the stamps and stars that the player watches fill, so there it stands over the middle of the wheel,
-    /// below the bubble, where no letter flies.
+    /// that row holds the stamps and stars that the player watches fill, so there it stands in the middle of the wheel,
+    /// within its ring of letters and below the bubble, where no letter flies.
     /// </summary>
     public readonly Node PraiseSpot = new Node().At(Anchor.Top, 0, Theme.TopRow - PraiseHome.Y);
 
@@ -61,14 +64,15 @@ sealed class HudView : Node
     public void ShowPraise(string text, Node? overWheel = null)
     {
         Parent!.Add(PraiseSpot);
+        var (widest, padding, height) = overWheel is null ? (PraiseWidest, PraisePadding, 104) : (WheelPraiseWidest, WheelPraisePadding, WheelPraiseHeight);
         if (overWheel is null)
             PraiseSpot.At(Anchor.Top, 0, Theme.TopRow - PraiseHome.Y);
         else
             PraiseSpot.At(Anchor.Bottom, 0, overWheel.Y - PraiseHome.Y);
         (praise.Text, praise.FontSize) = (text, PraiseFontSize);
-        if (praise.TextSize.X > PraiseWidest - PraisePadding)
-            praise.FontSize *= (PraiseWidest - PraisePadding) / praise.TextSize.X;
-        CelebrationPanel.Sized(praise.TextSize.X + PraisePadding, 104).Active = true;
+        if (praise.TextSize.X > widest - padding)
+            praise.FontSize *= (widest - padding) / praise.TextSize.X;
+        CelebrationPanel.Sized(praise.TextSize.X + padding, height).Active = true;
 
         // A long name is wider than a short praise, and would show at both its ends.
         LevelNameText.Alpha = 0;
