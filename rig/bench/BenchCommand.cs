@@ -28,7 +28,7 @@ static class BenchCommand
         ("a still board early and late in the journey", LateLevelRows),
         ("the moments a player sees first, each in fresh processes", MomentRows),
         ("the memory over all of it", JourneyRows),
-        ("the tools", () => ToolsBench.Measure().Select(row => BenchRow.AtMost(row.Name, row.Seconds, row.Limit, "s"))),
+        ("the tools", ToolsBench.Measure),
     ];
 
     static WindowFigures Bare => field ??= WindowFigures.InOwnProcess(game: false);
@@ -57,7 +57,15 @@ static class BenchCommand
         var trace = new Command("trace", "Play each moment once at each size, and tell of every frame of 10 ms or more.") { only };
         trace.SetAction(parsed => Trace(parsed.GetValue(only)));
 
-        var bench = new Command("bench", "Measure start-up, frames and memory against their targets.") { window, moment, trace };
+        var tools = new Command("tools", "Measure the authoring tools alone and print their rows.");
+        tools.SetAction(_ =>
+        {
+            var rows = ToolsBench.Measure();
+            Console.WriteLine(BenchRow.Table(rows));
+            return rows.All(row => row.Met) ? 0 : 1;
+        });
+
+        var bench = new Command("bench", "Measure start-up, frames and memory against their targets.") { window, moment, trace, tools };
         bench.SetAction(_ =>
         {
             var rows = new List<BenchRow>();
