@@ -37,7 +37,7 @@ sealed class CatalogueFile
     public IEnumerable<UnsavedRecord> Current =>
         from line in lines
         where line.Record is not null
-        select new UnsavedRecord(line.Key, line.IsNew, line.Saved, Catalogue.ToLine(line.Record!));
+        select new UnsavedRecord(line.Key, line.IsNew, line.Saved, line.Json);
 
     /// <summary>The records from <paramref name="first"/> to <paramref name="last"/>, counted from 1.</summary>
     public List<Puzzle> Range(int first, int last) =>
@@ -86,7 +86,7 @@ sealed class CatalogueFile
         if (!disk.AsSpan().SequenceEqual(known))
             TakeIn(disk);
 
-        var changed = lines.Where(line => line.IsChanged).ToDictionary(line => line, line => Catalogue.ToLine(line.Record!));
+        var changed = lines.Where(line => line.IsChanged).ToDictionary(line => line, line => line.Json);
         if (changed.Count == 0)
             return;
 
@@ -120,7 +120,7 @@ sealed class CatalogueFile
             {
                 if (!mine.IsChanged)
                     CopyInto(mine.Record!, line.Record);
-                else if (Catalogue.ToLine(mine.Record!) != line.Saved)
+                else if (mine.Json != line.Saved)
                     both.Add(line.Key);
             }
             (mine.Text, mine.Saved) = (line.Text, line.Saved);
@@ -175,7 +175,9 @@ sealed class CatalogueFile
                 if (!ids.TryAdd(record.name, lineNumber))
                     throw new InputException($"{Path}:{lineNumber}: the id {record.name} is also that of line {ids[record.name]}.");
             }
-            read.Add(new(record, record?.name ?? "") { Text = text, Saved = record is null ? "" : Catalogue.ToLine(record) });
+            var line = new Line(record, record?.name ?? "") { Text = text };
+            line.Saved = record is null ? "" : line.Json;
+            read.Add(line);
         }
         return read;
     }
@@ -205,6 +207,24 @@ sealed class CatalogueFile
         return record;
     }
 
+    /// <summary>Whether a record holds, field by field, what its copy does: exactly when their line forms are the same.</summary>
+    static bool Unchanged(Puzzle record, Puzzle? copy)
+    {
+        if (copy is null || record.PuzzleWords is not { } words || words.Count != copy.PuzzleWords.Count)
+            return false;
+        for (var index = 0; index < words.Count; index++)
+        {
+            var (word, was) = (words[index], copy.PuzzleWords[index]);
+            if (word is null || word.startRow != was.startRow || word.startColumn != was.startColumn || word.word != was.word
+                || word.isHorizontal != was.isHorizontal || word.isBonusWord != was.isBonusWord || word.isFound != was.isFound)
+                return false;
+        }
+        return record.name == copy.name && record.puzzleUpperLevel == copy.puzzleUpperLevel
+            && record.puzzleUpperDisplay == copy.puzzleUpperDisplay && record.puzzleLevel == copy.puzzleLevel
+            && record.rowCount == copy.rowCount && record.columnCount == copy.columnCount && record.puzzleName == copy.puzzleName
+            && record.LettersInPuzzle == copy.LettersInPuzzle && record.LevelColor == copy.LevelColor;
+    }
+
     /// <summary>
     /// A line as it stands in the file, and its record as it was serialised when last read or saved. The key is the record's
     /// id in the file, which the window's load holds to be unique; a new record's is the id it was given here.
@@ -215,10 +235,33 @@ sealed class CatalogueFile
         public string Saved = "";
         public string Key = key;
 
+        /// <summary>The record's line form, made again only once the record differs from the copy it was made from.</summary>
+        string? json;
+        Puzzle? madeFrom;
+
         public Puzzle? Record => record;
         public bool IsNew => record is not null && Saved == "";
-        public bool IsChanged => record is not null && Catalogue.ToLine(record) != Saved;
+        public bool IsChanged => record is not null && Json != Saved;
         public string CarriageReturn => Text.EndsWith('\r') ? "\r" : "";
+
+        /// <summary>
+        /// The record's line form as it stands. Every tool edits records in place and the window asks after every job, so the
+        /// record is compared with a copy, far cheaper than serialising the whole catalogue each time.
+        /// </summary>
+        public string Json
+        {
+            get
+            {
+                if (json is not null && Unchanged(record!, madeFrom))
+                    return json;
+                json = Catalogue.ToLine(record!);
+                madeFrom = record!.PuzzleWords is { } words && !words.Contains(null!) ? record.Copy() : null;
+                // A record that is back as it was saved shares the saved text, which then compares at a glance.
+                if (json == Saved)
+                    json = Saved;
+                return json;
+            }
+        }
     }
 }
 

@@ -27,6 +27,36 @@ public class CatalogueFileTests
         Assert.Equal(("11", 0), (file.Records[3].name, file.ChangedCount));
     }
 
+    [Fact]
+    public void An_edit_in_place_of_any_field_of_a_record_or_of_its_words_is_a_change_until_it_is_undone()
+    {
+        using var desk = new Desk(Desk.Sol());
+        var catalogue = desk.Workshop.Regular;
+        var record = catalogue.Records[0];
+        var edits = typeof(Puzzle).GetFields().Select(field => (Owner: (object)record, Field: field))
+            .Concat(typeof(PuzzleWord).GetFields().Select(field => (Owner: (object)record.PuzzleWords[1], Field: field)));
+
+        foreach (var (owner, field) in edits)
+        {
+            var was = field.GetValue(owner);
+            field.SetValue(owner, was switch
+            {
+                int number => number + 1,
+                bool flag => !flag,
+                string text => text + "A",
+                List<PuzzleWord> words => words.GetRange(1, words.Count - 1),
+                _ => throw new InvalidOperationException($"No edit for {field.Name}."),
+            });
+            Assert.True(catalogue.ChangedCount == 1, $"An edit of {field.Name} went unseen.");
+            field.SetValue(owner, was);
+            Assert.True(catalogue.ChangedCount == 0, $"{field.Name} put back still counts as changed.");
+        }
+        record.PuzzleWords.Add(record.PuzzleWords[0].Copy());
+        Assert.Equal((1, Catalogue.ToLine(record)), (catalogue.ChangedCount, catalogue.Current.Single().Text));
+        record.PuzzleWords.RemoveAt(2);
+        Assert.Equal(0, catalogue.ChangedCount);
+    }
+
     [Theory]
     [InlineData("{\"name\":\"2\",\"puzzleName\":\"A\xF1O 1\"}", "not UTF-8")]
     [InlineData("{\"name\":", "not a level record")]
