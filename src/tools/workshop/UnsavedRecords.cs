@@ -19,7 +19,13 @@ sealed class UnsavedRecords : IDisposable
     public const string Extension = ".unsaved";
     const string SetAsideExtension = ".damaged";
 
-    static readonly JsonSerializerOptions Json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    // A batch that lacks a member, or holds null where a record or its text belongs, is one the window did not write.
+    static readonly JsonSerializerOptions Json = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
 
     FileStream file;
 
@@ -143,6 +149,8 @@ sealed class UnsavedRecords : IDisposable
             if (json.RootElement.ValueKind == JsonValueKind.Object && json.RootElement.TryGetProperty(nameof(Batch.Records), out _))
             {
                 var batch = json.Deserialize<Batch>(Json) ?? throw new JsonException("A batch cannot be null.");
+                if (batch.Records.Contains(null!))
+                    throw new JsonException("A kept record cannot be null.");
                 foreach (var record in batch.Records)
                     _ = Catalogue.ParseLine(record.Text);
                 return batch;

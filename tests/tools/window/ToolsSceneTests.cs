@@ -65,12 +65,16 @@ public class ToolsSceneTests
         Assert.Empty(UnsavedRecords.Beside(desk.CataloguePath));
     }
 
-    [Fact]
-    public void A_kept_file_that_cannot_be_read_is_set_aside_and_new_edits_are_kept_all_the_same()
+    [Theory]
+    [InlineData("{\"StartsOver\":false,\"Records\":[{\"Key\":")]
+    [InlineData("{\"StartsOver\":false,\"Records\":null}")]
+    [InlineData("{\"StartsOver\":false,\"Records\":[null]}")]
+    [InlineData("{\"StartsOver\":false,\"Records\":[{\"IsNew\":true,\"Saved\":\"\",\"Text\":\"{}\"}]}")]
+    public void A_kept_file_that_cannot_be_read_is_set_aside_and_new_edits_are_kept_all_the_same(string damaged)
     {
         using var desk = new Desk(Sol());
         var kept = desk.CataloguePath + UnsavedRecords.Extension;
-        File.WriteAllText(kept, "{\"StartsOver\":false,\"Records\":[{\"Key\":\n");
+        File.WriteAllText(kept, damaged + "\n");
 
         var author = desk.OpenWindow();
         Assert.Single(desk.Logged, line => line.StartsWith("GameData.jsonl.unsaved could not be read (GameData.jsonl.unsaved:1: "
