@@ -76,8 +76,9 @@ sealed partial class LevelCreatorUI
 
         var lines = Lines("NewList.txt").Where(line => line.Length > 0)
             .Select(line => WordLists.Words(line).OrderBy(Counted)).ToList();
-        Data.WriteLines(filenameto, lines.Select(words => string.Join(",", words.Select(Counted))));
-        Data.WriteLines("CheckedWithoutCount.txt", lines.Select(words => string.Join(",", words)));
+        Data.WriteLinesTogether(
+            (filenameto, lines.Select(words => string.Join(",", words.Select(Counted)))),
+            ("CheckedWithoutCount.txt", lines.Select(words => string.Join(",", words))));
     });
 
     public IEnumerable<Progress> AllWordIntoFile(string filenameto) =>

@@ -39,7 +39,17 @@ sealed class WorkFolder(string root)
         return names.Length == 0 ? null : new($"Not found in the data folder, and taken as empty: {names}");
     }
 
-    public void Write(string name, string text)
+    public void Write(string name, string text) => Outputs.Write(WritablePathOf(name), text);
+
+    public void WriteLines(string name, IEnumerable<string> lines) => Write(name, Joined(lines));
+
+    /// <summary>Writes the files of one job, all of them or, when one cannot be written, none.</summary>
+    public void WriteLinesTogether(params (string Name, IEnumerable<string> Lines)[] files) =>
+        Outputs.WriteTogether([.. files.Select(file => (WritablePathOf(file.Name), Joined(file.Lines)))]);
+
+    static string Joined(IEnumerable<string> lines) => string.Concat(lines.Select(line => line + "\n"));
+
+    string WritablePathOf(string name)
     {
         var path = PathOf(name);
         // A folder that is not there is a mistyped one, and a file written into a new folder would be lost on the author.
@@ -48,9 +58,6 @@ sealed class WorkFolder(string root)
         // The file is written beside itself first, and that hidden name would only puzzle the author.
         if (!Directory.Exists(Path.GetDirectoryName(path)))
             throw new InputException($"There is no folder {Path.GetRelativePath(Root, Path.GetDirectoryName(path)!)} in {Root}.");
-        Outputs.Write(path, text);
+        return path;
     }
-
-    public void WriteLines(string name, IEnumerable<string> lines) =>
-        Write(name, string.Concat(lines.Select(line => line + "\n")));
 }

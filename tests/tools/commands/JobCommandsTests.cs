@@ -164,6 +164,20 @@ public class JobCommandsTests
         Assert.False(Directory.Exists(mistyped));
     }
 
+    [Fact]
+    public void A_job_with_two_outputs_replaces_both_or_neither()
+    {
+        using var desk = new Desk(Casa(), Sol());
+        (desk["NewList.txt"], desk["out.txt"], desk["CheckedWithoutCount.txt"]) = ("SOL, MAR\n", "old\n", "old\n");
+        Directory.CreateDirectory(desk.Workshop.Data.PathOf("CheckedWithoutCount.txt.tmp"));
+
+        var (exitCode, _, errors) = desk.Run("count-uses", "out.txt");
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("CheckedWithoutCount.txt could not be written", errors);
+        Assert.Equal(("old\n", "old\n"), (desk["out.txt"], desk["CheckedWithoutCount.txt"]));
+    }
+
     [Theory]
     [InlineData("all-words out.txt --to 3", "within 1 to 2")]
     [InlineData("all-words ../out.txt", "not the name of a file in")]
