@@ -7,8 +7,14 @@ sealed partial class PuzzleTester
     const int Reached = 2;
 
     // A grid is made only for a record that the board can show: its size may be anything that was typed.
-    public void TestPuzzlesOverlapLetter() =>
-        Report("Test Overlap Letter", AllPuzzles.Where(Board.Holds).SelectMany(TestOverlapLetter));
+    /// <param name="run">The list that the run checks, whose crossings are checked as well when it is the daily one: a daily
+    /// board whose words disagree on a cell shows one of them misspelt.</param>
+    public void TestPuzzlesOverlapLetter(List<Puzzle>? run = null) => Report(
+        "Test Overlap Letter",
+        AllPuzzles.Where(Board.Holds).SelectMany(TestOverlapLetter).Concat(
+            from puzzle in run is null || run == AllPuzzles ? [] : run.Where(Board.Holds)
+            from finding in TestOverlapLetter(puzzle)
+            select $"{Catalogue.Daily} {finding}"));
 
     public void TestPuzzlesIndependentLetter(List<Puzzle> puzzles) =>
         Report("Test Independent Letter", puzzles.SelectMany(TestIndependentLetter));

@@ -44,7 +44,7 @@ sealed partial class PuzzleTester : Component
             () => TestWordContainsControlCharcter(puzzles),
             () => TestGererateGivenLetters(puzzles),
             () => TestDictionary(puzzles),
-            TestPuzzlesOverlapLetter,
+            () => TestPuzzlesOverlapLetter(puzzles),
             () => TestPuzzlesIndependentLetter(puzzles),
             TestPuzzlesBonusWord,
             () => TestPuzzleIndependentParts(puzzles),

@@ -103,6 +103,18 @@ public class PuzzleTesterTests
     }
 
     [Fact]
+    public void A_daily_record_whose_crossing_letters_differ_is_reported_by_the_daily_run()
+    {
+        using var desk = new Desk(Titled(Oir()));
+        desk.Workshop.Daily.Append(Level("SOL", "SOL 0 0 h", "LOS 0 1 v"));
+        var tester = new PuzzleTester(desk.Workshop);
+
+        tester.RunAllTests(tester.DailyPuzzles).RunToEnd();
+
+        Assert.Contains("<<<<<<<<<<<< Test Overlap Letter >>>>>>>>>>>>\nDailyPuzzles 1=>LOS 1 character has overlap cell\n", tester.result);
+    }
+
+    [Fact]
     public void Found_words_and_words_outside_the_dictionary_are_reported()
     {
         using var desk = new Desk(Titled(Oir(), Sol()));
