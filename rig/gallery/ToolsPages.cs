@@ -1,6 +1,9 @@
 namespace LetrasViajeras.Rig;
 
-/// <summary>The authoring window, on the shipped catalogues. Nothing is saved.</summary>
+/// <summary>
+/// The authoring window, on a copy of the shipped catalogues: the window keeps its unsaved records beside the catalogues
+/// it works on, which would otherwise be offered back to the next gallery.
+/// </summary>
 static class ToolsPages
 {
     const float WindowScale = 0.9f;
@@ -9,7 +12,9 @@ static class ToolsPages
     static void Authoring(Gallery gallery)
     {
         using var box = new Sandbox();
-        var author = new Author(box, new(new(Content.Folder), new(box.Folder))).Select(first: 401, last: 454);
+        var content = Path.Combine(box.Folder, "content");
+        CopyFolder(Content.Folder, content);
+        var author = new Author(box, new(new(content), new(box.Folder))).Select(first: 401, last: 454);
         author.Type("Word lines", "camino, mano, cima, mina, oca, amo\nniñera, reina, niña, aire, era").Click("Solve").Finish();
         gallery.Shoot("tools-generate", WindowScale);
         author.Click("Validate").Click("Next record").Finish().Click("Run All Tests").Finish();
@@ -25,5 +30,14 @@ static class ToolsPages
         author.Finish();
         Engine.Close();
         gallery.Shoot("tools-close", WindowScale);
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var folder in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 }
