@@ -14,6 +14,10 @@ sealed class PowerCuts : IDisposable
     public PowerCuts(Player game)
     {
         box = game.Box;
+
+        // What the writer still holds would otherwise land after the states written from here on.
+        if (box.IsRunning)
+            Preferences.FlushAndWait();
         Take("the start");
         box.Replaced = path => Take(Path.GetFileName(path));
         (Files.Replaced, Preferences.WritesEachHandOver) = (box.Replaced, true);
