@@ -28,6 +28,9 @@ sealed partial class Player : IDisposable
     /// <summary>A fresh install.</summary>
     public static Player New() => new(new());
 
+    /// <summary>A player on a copy of that folder, as it stood at that time.</summary>
+    public static Player CopyOf(string folder, DateTime time) => new(Sandbox.CopyOf(folder, time));
+
     /// <summary>Plays the game that runs in a real window on that folder, stepping it a frame at a time.</summary>
     public static Player InWindow(string folder, Action frame) => new(Sandbox.InWindow(folder, frame));
 

@@ -79,11 +79,28 @@ sealed class Sandbox : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Hears of each file of the folder that the game has replaced, on the thread that replaced it, from the next boot on;
+    /// and while it listens, the save is written at every hand-over, as by a writer that never falls behind.
+    /// </summary>
+    public Action<string>? Replaced { get; set; }
+
+    /// <summary>A folder of its own that starts as a copy of that one, on a clock set to that time.</summary>
+    public static Sandbox CopyOf(string folder, DateTime time)
+    {
+        var box = new Sandbox();
+        foreach (var file in Directory.GetFiles(folder))
+            File.Copy(file, box.PathOf(Path.GetFileName(file)));
+        box.Time.Now = time;
+        return box;
+    }
+
     public Sandbox Boot(Vector2? screenSize = null)
     {
         if (windowFrame is not null)
             throw new InvalidOperationException("The window's game is booted by the window.");
         host = new(Folder, Time, Seed + boots++, screenSize);
+        (Files.Replaced, Preferences.WritesEachHandOver) = (Replaced, Replaced is not null);
         LocalServices.Provide();
         Outside.Provide(() => Clipboard);
         Outside.Provide<IOpener>(() => new SystemOpener(address =>

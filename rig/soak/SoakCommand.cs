@@ -18,6 +18,7 @@ static class SoakCommand
         var seed = Number("--seed", 0, "The first run's seed.");
         var runs = Number("--runs", 500, $"How many runs of {ActionsARun} actions; one run replays its seed.");
         var kills = Number("--kills", 200, "How many times the program is killed.");
+        var level = Number("--level", 0, "Only the stretch that ends on this level.");
 
         Command[] all =
         [
@@ -28,8 +29,10 @@ static class SoakCommand
             Soak("kill", "Kill the real program at random moments of play; it needs Xvfb and xdotool.", [seed, kills], parsed =>
                 KilledProgram.Run(parsed.GetValue(seed), parsed.GetValue(kills))),
             Soak("damage", "Spoil each file of the data folder in turn and start the game on it.", [], _ => DamagedFiles.Run()),
+            Soak("cut", "Cut the power between every two writes of a stretch of play at the end of each section, and start again.", [level],
+                parsed => CutSession.RunAll(parsed.GetValue(level))),
         ];
-        var soak = new Command("soak", "Play the game to its end, shake it, kill it and damage its files; all of it by default.");
+        var soak = new Command("soak", "Play the game to its end, shake it, kill it, damage its files and cut its power; all of it by default.");
         foreach (var command in all)
             soak.Add(command);
         soak.SetAction(_ => all.Max(command => command.Parse([]).Invoke()));

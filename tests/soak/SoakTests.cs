@@ -16,6 +16,9 @@ public class SoakTests
     [Fact]
     public void A_damaged_file_costs_nothing_that_another_file_held() => DamagedFiles.Run();
 
+    [Fact]
+    public void A_power_cut_between_any_two_writes_pays_everything_once() => CutSession.Run(level: 54);
+
     [Theory]
     [MemberData(nameof(Seeds))]
     public void The_random_player_breaks_nothing(int seed) => RandomPlayer.Run(seed, actions: 400);

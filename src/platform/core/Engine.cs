@@ -39,8 +39,8 @@ public static class Engine
         Chance.Source = setup.Random;
         Screen.Size = setup.ScreenSize;
         Preferences.Open(Files.InDataFolder(Preferences.FileName));
-        Scene.Open();
         IsRunning = true;
+        Scene.Open();
     }
 
     /// <summary>Runs one frame that took <paramref name="seconds"/> of real time. A paused game stands still.</summary>
@@ -60,7 +60,7 @@ public static class Engine
         Layout.ArrangePending();
         Sound.Step(seconds);
         Input.EndFrame();
-        Preferences.Flush();
+        Preferences.HandOver();
         Scene.Settle();
     }
 
@@ -113,16 +113,18 @@ public static class Engine
     /// <summary>The window's close button, which the application may turn down.</summary>
     public static void Close() => Guard(MayClose, static mayClose => QuitRequested |= mayClose?.Invoke() ?? true);
 
-    /// <summary>Pauses, lets every component finish, and waits until the save is on disk.</summary>
+    /// <summary>Pauses, lets every component finish, and waits until the save, with all they did, is on disk.</summary>
     public static void Shutdown()
     {
         if (!IsRunning)
             return;
         Pause();
         Component.Tell(component => component.OnQuit());
-        IsRunning = false;
+
+        // What the quit settles, and what goes with the scene, is saved as one step.
         Scene.Close();
         Outside.Close();
+        IsRunning = false;
         Preferences.Close();
         Appends.WaitUntilDone(AppendsWait);
     }

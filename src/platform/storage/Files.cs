@@ -10,6 +10,9 @@ public static partial class Files
 
     public static string DataFolder { get; internal set; } = "";
 
+    /// <summary>Hears of each file that has just been replaced, on the thread that replaced it.</summary>
+    internal static Action<string>? Replaced;
+
     public static string InDataFolder(string name) => Path.Combine(DataFolder, name);
 
     /// <summary>Whether an exception is the file system saying no, as opposed to a fault in the program.</summary>
@@ -43,6 +46,7 @@ public static partial class Files
             else
                 File.Move(draft, path, overwrite: true);
             SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            Replaced?.Invoke(path);
         }
         finally
         {

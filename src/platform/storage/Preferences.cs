@@ -6,7 +6,7 @@ namespace LetrasViajeras.Platform;
 
 /// <summary>
 /// The saved key-value store. A key holds one value of one type. Changes go to disk from a thread of their own, at the end
-/// of the frame that made them or at a flush, so the frame never waits for the disk; pausing and quitting wait for it.
+/// of the frame that made them, so the frame never waits for the disk; pausing and quitting wait for it.
 /// </summary>
 public static partial class Preferences
 {
@@ -30,6 +30,12 @@ public static partial class Preferences
 
     static Preferences() => PerRun.Track(typeof(Preferences));
 
+    /// <summary>
+    /// Writes every state handed over, at once and on the calling thread, as a writer that never falls behind would: so
+    /// that a test sees each state that could ever reach the disk.
+    /// </summary>
+    internal static bool WritesEachHandOver { get; set; }
+
     static string BackupPath => Path.Combine(Path.GetDirectoryName(path)!, BackupName);
 
     public static bool HasKey(string key) =>
@@ -52,16 +58,27 @@ public static partial class Preferences
     public static void Delete(string key) => unsaved |= entries.Ints.Remove(key) | entries.Floats.Remove(key) | entries.Strings.Remove(key);
 
     /// <summary>
-    /// Hands every change to the writer and returns at once; between runs, when there is no writer, writes them itself.
-    /// A write that fails leaves the old file whole and is tried again.
+    /// Asks for every change so far to be saved. While the game runs, what reaches the disk is always a whole step of it
+    /// (a frame, with the input handled before it; a pause; a quit), never half of one, so this only leaves the changes to
+    /// the step's end, which hands them to the writer together. Between runs it writes them at once.
     /// </summary>
     public static void Flush()
     {
+        if (!Engine.IsRunning)
+            HandOver();
+    }
+
+    /// <summary>
+    /// Hands every change to the writer and returns at once; between runs, when there is no writer, writes them itself.
+    /// A write that fails leaves the old file whole and is tried again.
+    /// </summary>
+    internal static void HandOver()
+    {
         if (!unsaved)
             return;
-        if (writer is not null)
+        if (writer is not null && !WritesEachHandOver)
             writer.Write(entries.Copy(), KeepsReplaced());
-        else if (!WriteNow())
+        else if (!WriteNow(writer is null || KeepsReplaced()))
             return;
         unsaved = false;
     }
@@ -69,7 +86,7 @@ public static partial class Preferences
     /// <summary>Flushes and waits until every change is on disk, or until waiting longer would hang the game.</summary>
     public static bool FlushAndWait()
     {
-        Flush();
+        HandOver();
         if (writer is null || writer.WaitUntilWritten(LongestWait))
             return true;
         Log.Error(writer.Failure is { } why ? $"The preferences are not on disk: {why}" : "The preferences are not on disk yet: the disk does not answer.");
@@ -171,11 +188,11 @@ public static partial class Preferences
     static string CheckOf(Entries state) =>
         Convert.ToHexString(SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(state with { Check = null }, Json.Default.Entries))[..16]);
 
-    static bool WriteNow()
+    static bool WriteNow(bool keepReplaced)
     {
         try
         {
-            Files.WriteAtomically(path, Encode(entries), BackupPath);
+            Files.WriteAtomically(path, Encode(entries), keepReplaced ? BackupPath : null);
             failure = null;
             return true;
         }

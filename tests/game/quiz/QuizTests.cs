@@ -156,6 +156,29 @@ public sealed class QuizTests
         Assert.Equal(80, game.Restart().Coins);
     }
 
+    /// <summary>The result takes some three seconds to show; a game that ends meanwhile counts the answer, and its prize, once.</summary>
+    [Theory]
+    [InlineData(true, false, 0.1f)]
+    [InlineData(true, true, 2.5f)]
+    [InlineData(false, false, 2.5f)]
+    [InlineData(false, true, 0.1f)]
+    public void A_confirmed_answer_counts_once_whatever_ends_the_game_before_its_result(bool correctly, bool crash, float seconds)
+    {
+        using var game = Player.AtLevel(14).WithCoins(0).WithQuiz("1").WithRemoteConfig(PrizeAmountKey, 80).Play();
+        game.OpenQuestion().Choose(correctly).Press(game.Quiz.View.yesButton).Wait(seconds);
+        Assert.False(game.Quiz.View.correctIcon.Active || game.Quiz.View.wrongIcon.Active);
+        if (crash)
+            game.Box.Crash();
+        else
+            game.Quit();
+
+        game.Launch().Wait(3);
+        Assert.Equal((correctly ? 1 : 0, correctly ? 0 : 1, correctly ? 80 : 0),
+            (game.Quiz.TotalCorrectAnswerCount, game.Quiz.TotalWrongAnswerCount, game.Coins));
+        Assert.False(game.Play().Wait(1).SeesQuiz);
+        Assert.Equal(correctly ? 80 : 0, game.Restart().Coins);
+    }
+
     [Fact]
     public void Damaged_entries_are_logged_and_read_as_nothing()
     {

@@ -42,6 +42,21 @@ public class DailyTaskTests
     }
 
     [Fact]
+    public void A_power_cut_at_any_write_leaves_a_collected_task_and_its_coins_together()
+    {
+        using var game = Player.AtLevel(5).WithTasks(levels: 10).Launch().OpenTasks();
+        var before = game.Coins;
+        using var cuts = new PowerCuts(game);
+        game.Tap("RECOGER").Wait(1).Quit();
+
+        foreach (var cut in cuts.Cuts)
+        {
+            using var again = cut.Launch().Wait(1);
+            Assert.True(again.Coins == before + (Preferences.GetInt("DT_RewardedFinishedLevel") == 0 ? 0 : 30), $"{again.Coins} coins at {cut}");
+        }
+    }
+
+    [Fact]
     public void Only_a_video_watched_to_its_end_counts()
     {
         using var game = Player.AtLevel(5).Launch().Wait(3).OpenTasks().Tap("VER").CloseAd().Wait(3).OpenTasks();

@@ -120,15 +120,44 @@ public class PassportTests
         Assert.Equal("MAR DE LUCES 2", game.Level.puzzleName);
     }
 
-    [Fact]
-    public void A_stamp_missed_by_quitting_is_made_up_for_on_the_map()
+    /// <summary>A stamp missed by quitting or a crash, on the finish screen or later, carries the day the city was finished.</summary>
+    [Theory]
+    [InlineData(324, "TOKYO", false, "at the last word")]
+    [InlineData(324, "TOKYO", true, "on the finish screen")]
+    [InlineData(1188, "MALDIVES", false, "on the finish screen")]
+    [InlineData(1188, "MALDIVES", true, "at the last word")]
+    [InlineData(1188, "MALDIVES", true, "as the stamp lands")]
+    public void A_stamp_missed_by_leaving_is_made_up_for_on_the_map_with_the_day_of_the_finish(
+        int level, string city, bool crash, string moment)
     {
-        using var game = Player.Travelled(1188).Play().Solve().Restart().OpenMap();
+        using var game = Player.Travelled(level).Play().Solve();
+        if (moment == "on the finish screen")
+            game.Wait(4.5f);
+        if (moment == "as the stamp lands")
+            game.WaitForFinish().Tap("RECOGER 20").CloseAd().WaitUntil(() => game.StampsInSight.Contains((city, "12-Mar-2025")), "the stamp");
+        if (crash)
+            game.Box.Crash();
+        else
+            game.Quit();
+        game.On(game.Box.Time.Now.AddDays(2)).Launch().OpenPassport().TurnPages(level / 270 + 1);
+        Assert.Contains((city, "12-Mar-2025"), game.StampsInSight);
 
-        game.Tap("SELLAR").WaitUntil(() => game.StampsInSight is [_, ("MALDIVES", "12-Mar-2025")], "the stamp");
-        game.WaitUntil(() => game.Sees(Congratulations)).Tap("¡GENIAL!").Wait(0.6f).OpenMap();
-
-        Assert.Equal(Screens.MainLevelScreen, game.Screen);
-        Assert.False(game.Sees("SELLAR"));
+        game.Back().OpenMap();
+        for (var turns = 0; turns < 30 && Sight.Pressable("SELLAR") is null; turns++)
+        {
+            Input.Move(new Vector2(540, 960));
+            Input.Scroll(1);
+            game.Wait(0.1f);
+        }
+        game.Tap("SELLAR").WaitUntil(() => game.StampsInSight.Contains((city, "12-Mar-2025")), "the stamp");
+        if (level == 1188)
+        {
+            game.WaitUntil(() => game.Sees(Congratulations));
+            Assert.True(game.Sees("Fecha : 12.03.2025"));
+            game.Tap("¡GENIAL!").Wait(0.6f).OpenMap();
+            Assert.Equal(Screens.MainLevelScreen, game.Screen);
+        }
+        Assert.False(game.Wait(8).Sees("SELLAR"));
+        Assert.Equal("12-Mar-2025", StampDates.Of(city));
     }
 }

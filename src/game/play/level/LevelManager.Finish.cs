@@ -92,6 +92,8 @@ sealed partial class LevelManager
         InitFinishPanel();
         var isFirstCompletion = Progress.getPuzzleIndex(level) == Progress.highestPuzzleIndex.Value;
         Progress.IncreaseCurrentPuzzleIndex();
+        if (isFirstCompletion && Progress.highestPuzzleIndex.Value % Catalogue.LevelsPerCity == 0)
+            StampDates.Finish(level.puzzleUpperLevel);
         var prizes = isFirstCompletion ? OwePrizes() : null;
         GameManager.instance.ActiveScreen = GameManager.Screens.LevelFinishPanel;
         ClearHud();

@@ -12,6 +12,12 @@ sealed partial class TestPuzzleManager
     Routine? _displayAnswerRoutine;
     Routine? step;
 
+    /// <summary>The answer counted at its confirmation, whose result has not shown yet: the counters show the totals without it.</summary>
+    (int Correct, int Wrong) unshown;
+
+    /// <summary>The correct answers that the counters and the slider show.</summary>
+    public int ShownCorrectAnswerCount => TotalCorrectAnswerCount - unshown.Correct;
+
     void OnPlayButtonClicked()
     {
         View.playButton.Deactivate();
@@ -72,10 +78,29 @@ sealed partial class TestPuzzleManager
         View.yesButton.Deactivate();
         View.skipButton.Deactivate();
         Audio.PlaySound(Audio.ClickSound);
-        step = Run(Judge());
+        var isCorrect = _selectedAnswerButton!.IsCorrect;
+        CountAnswer(isCorrect);
+        step = Run(Judge(isCorrect));
     }
 
-    IEnumerator<Wait> Judge()
+    /// <summary>
+    /// Counts the answer the moment it is confirmed, with the prize it wins, so that whatever ends the game while the result
+    /// is still to come counts it once; and since the level's offer was recorded with the offer, its quiz is not asked again.
+    /// </summary>
+    void CountAnswer(bool isCorrect)
+    {
+        if (isCorrect)
+            TotalCorrectAnswerCount++;
+        else
+            TotalWrongAnswerCount++;
+        unshown = isCorrect ? (1, 0) : (0, 1);
+
+        // Saved with the answer that wins it: that answer is counted, and would never win again.
+        if (isCorrect && View.prizeSlider.IsWonAt(TotalCorrectAnswerCount))
+            Preferences.SetInt(UnclaimedPrizeKey, Preferences.GetInt(UnclaimedPrizeKey) + TestPuzzleRemoteConfigController.PrizeAmount);
+    }
+
+    IEnumerator<Wait> Judge(bool isCorrect)
     {
         var (panel, height) = (View.questionPanel, _questionPanelInitSizeDelta.Y);
         yield return Wait.For(panel.Animate(height, 2 * height, 0.5f, value => panel.Height = value, Ease.OutQuad));
@@ -86,7 +111,7 @@ sealed partial class TestPuzzleManager
         View.prizeSlider.Activate();
         yield return Wait.For(View.questionMarkImage.Punch(1.2f, 0.4f).AndBack(times: 3));
 
-        ShowResult(_selectedAnswerButton!.IsCorrect);
+        ShowResult(isCorrect);
         if (!View.prizeSlider.IsWon)
             yield break;
 
@@ -97,14 +122,7 @@ sealed partial class TestPuzzleManager
 
     void ShowResult(bool isCorrect)
     {
-        if (isCorrect)
-            TotalCorrectAnswerCount++;
-        else
-            TotalWrongAnswerCount++;
-
-        // Saved with the answer that wins it: that answer is counted, and would never win again.
-        if (isCorrect && View.prizeSlider.IsWon)
-            Preferences.SetInt(UnclaimedPrizeKey, Preferences.GetInt(UnclaimedPrizeKey) + TestPuzzleRemoteConfigController.PrizeAmount);
+        unshown = (0, 0);
         View.ShowMark(isCorrect);
         DisplayWord(isCorrect ? CorrectColor : WrongColor);
         Audio.PlaySound(isCorrect ? Audio.CorrectSound : Audio.WrongSound);
@@ -117,7 +135,7 @@ sealed partial class TestPuzzleManager
 
     void ShowTotals()
     {
-        View.correctAnswerCounter.SetCount(TotalCorrectAnswerCount);
-        View.wrongAnswerCounter.SetCount(TotalWrongAnswerCount);
+        View.correctAnswerCounter.SetCount(ShownCorrectAnswerCount);
+        View.wrongAnswerCounter.SetCount(TotalWrongAnswerCount - unshown.Wrong);
     }
 }

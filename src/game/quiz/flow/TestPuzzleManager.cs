@@ -145,7 +145,7 @@ sealed partial class TestPuzzleManager(Node layer) : QuizSingleton<TestPuzzleMan
     {
         closingFade?.Cancel();
         _displayAnswerRoutine?.Stop();
-        (_activeTestData, _selectedAnswerButton) = (null, null);
+        (_activeTestData, _selectedAnswerButton, unshown) = (null, null, (0, 0));
         View.Reset();
         View.questionPanel.Size = _questionPanelInitSizeDelta;
         View.prizeSlider.Calculate();

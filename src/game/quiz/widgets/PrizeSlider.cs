@@ -10,9 +10,12 @@ sealed class PrizeSlider : Slider
         Labels.Dark("", 40).Sized(620, 56).At(30, 76).Localized("next_prize"),
         Icons.Of("gift", 130).At(Anchor.Right, 10, 10));
 
-    public bool IsWon => Correct == _next;
+    /// <summary>Whether the correct answers shown have reached the prize.</summary>
+    public bool IsWon => IsWonAt(Correct);
 
-    static int Correct => TestPuzzleManager.Instance.TotalCorrectAnswerCount;
+    static int Correct => TestPuzzleManager.Instance.ShownCorrectAnswerCount;
+
+    public bool IsWonAt(int correct) => correct == _next;
 
     public void Calculate() =>
         (_prev, _next) = Stretch.Around(Correct, TestPuzzleRemoteConfigController.CorrectCountListForPrize);

@@ -14,7 +14,10 @@ sealed partial class PassportController
     public void OpenGameOverPanel()
     {
         Shell.backButtonDisabled = true;
-        gameoverpanel.finishDateText.Text = $"{Texts.Get("date")} : {Clock.Now:dd.MM.yyyy}";
+        var lastCity = Progress.puzzleList[^1].puzzleUpperLevel;
+        StampDates.setCityAsStamped(lastCity);
+        var end = StampDates.FinishedOn(lastCity) ?? Clock.Now;
+        gameoverpanel.finishDateText.Text = $"{Texts.Get("date")} : {end:dd.MM.yyyy}";
         gameoverpanel.okbutton.Vanish();
         gameoverpanel.Open().Then(() => gameoverpanel.okbutton.PopIn(0.4f).Delay(1).Then(() => Progress.currentPuzzleIndex = 0));
     }
@@ -36,10 +39,15 @@ sealed partial class PassportController
         yield return Wait.Seconds(1);
     }
 
-    static void Date(CityStamp stamp)
+    /// <summary>
+    /// Puts the date on a stamp as it lands, and records it; but the last city's is recorded only with the panel that ends
+    /// the journey, so that a game that ends before the panel offers its stamp, and then the panel, again.
+    /// </summary>
+    void Date(CityStamp stamp)
     {
         stamp.Date = StampDates.GetFormattedDate(stamp.City.Id);
-        StampDates.setCityAsStamped(stamp.City.Id);
+        if (stamp.City.Id != Progress.puzzleList[^1].puzzleUpperLevel)
+            StampDates.setCityAsStamped(stamp.City.Id);
     }
 
     GameFinishedView MakeGameOverPanel()

@@ -92,7 +92,7 @@ sealed partial class PassportController : Component
                 Log.Info($"city not found {city}");
                 continue;
             }
-            stamp.Date = StampDates.Of(city) ?? "";
+            stamp.Date = StampDates.Shown(city);
             PassportPage.SetShown(stamp, true);
         }
     }

@@ -87,6 +87,21 @@ public sealed class DailyGiftTests
             Assert.Equal((gift, false), (game.Restart().Wait(3).Coins, game.DailyGift.IsOpen));
     }
 
+    [Fact]
+    public void A_power_cut_at_any_write_of_the_start_pays_a_drawn_gift_once()
+    {
+        using var game = Player.AtLevel(20).WithCoins(500);
+        game.WithPreference("DR_LastDOY", game.Box.Time.Now.DayOfYear).WithPreference("DR_PendingCoins", 50);
+        using var cuts = new PowerCuts(game);
+        game.Launch().Wait(1).Quit();
+
+        foreach (var cut in cuts.Cuts)
+        {
+            using var again = cut.Launch().Wait(1);
+            Assert.True(again.Coins == 550, $"{again.Coins} coins at {cut}");
+        }
+    }
+
     [Theory]
     [InlineData(40, "2025-02-10", 4, true)]
     [InlineData(40, "2025-02-16", 1, true)]
