@@ -40,6 +40,17 @@ sealed record Headword(string Word, string Class, Familiarity Familiarity, List<
     /// <summary>The kinds of form that only a verb has.</summary>
     static readonly string[] VerbKinds = ["conj", "ger", "part", "pron"];
 
+    /// <summary>Words that name only a man, each with the word for a woman: a feminine form reads its headword's definition.</summary>
+    static readonly Dictionary<string, string> MaleOnly = new()
+    {
+        ["hombre"] = "mujer",
+        ["varón"] = "mujer",
+        ["padre"] = "madre",
+        ["hermano"] = "hermana",
+        ["hijo"] = "hija",
+        ["muchacho"] = "muchacha",
+    };
+
     static readonly HashSet<string> SpelledLetterNames =
         [.. LetterNames.Values.SelectMany(names => names).Where(name => name.Length >= ShortestKey)];
 
@@ -85,6 +96,12 @@ sealed record Headword(string Word, string Class, Familiarity Familiarity, List<
             if (!participles.Contains(Masculine(participle)))
                 throw line.Error($"the participle \"{participle}\" has no \"{Masculine(participle)}\" beside it");
         }
+
+        // SEÑORA must not read "Femenino de señor. Hombre adulto."
+        var opening = Definition.Split([' ', ',', '.'])[0].ToLower(Letters.Spanish);
+        if (Forms.Any(form => form.Kind is "f" or "fpl") && MaleOnly.TryGetValue(opening, out var woman)
+            && !Definition.Contains($" o {woman}", StringComparison.Ordinal))
+            throw line.Error($"\"{Word}\" has a feminine form, which would read \"{opening}\": define both, as \"{opening} o {woman}\"");
 
         if (Forms.FirstOrDefault(form => SpelledLetterNames.Contains(form.Word)) is { Word: not null } named)
             throw line.Error($"the form \"{named.Word}\" is the name of a letter");

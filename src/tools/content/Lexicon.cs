@@ -11,6 +11,9 @@ sealed class Lexicon
     /// <summary>A spelling names at most this many of its headwords.</summary>
     const int MostSenses = 3;
 
+    /// <summary>What comes before the second reading of a spelling, and before the third.</summary>
+    static readonly string[] SenseMarks = ["<br>Con otro sentido: ", "<br>Y también: "];
+
     static readonly JsonSerializerOptions Json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public readonly List<DictonaryItem> Items = [];
@@ -44,7 +47,8 @@ sealed class Lexicon
             var senses = readings.TryGetValue(spelling.First().Word, out var order) && unused.Remove(spelling.First().Word)
                 ? Named(spelling, order)
                 : Senses(ranked);
-            Items.Add(new(spelling.Key, string.Join("<br>Con otro sentido: ", senses.Select(reading => reading.Text))));
+            Items.Add(new(spelling.Key, string.Concat(senses.Select((reading, index) =>
+                (index == 0 ? "" : SenseMarks[Math.Min(index, SenseMarks.Length) - 1]) + reading.Text))));
 
             var best = ranked[0];
             var coarse = spelling.Any(reading => reading.ForbidsAnswer);
@@ -68,6 +72,8 @@ sealed class Lexicon
         var others = ranked
             .Where(reading => !ReferenceEquals(reading.Head, first.Head) && !reading.IsSecondSpelling)
             .Where(reading => reading.Kind is null || reading.Head.Familiarity <= Familiarity.Everyday)
+            // An order with a pronoun (VELA, "see it") is named only beside another: beside a noun it misleads.
+            .Where(reading => reading.Kind != "pron" || first.Kind == "pron")
             .DistinctBy(reading => reading.Head, ReferenceEqualityComparer.Instance);
         return others.Prepend(first).Take(MostSenses);
     }

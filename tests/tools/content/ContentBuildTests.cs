@@ -47,6 +47,8 @@ public class ContentBuildTests
     [InlineData("errar\tv\t3\tconj:yerro,erre\tFallar.", "\"erre\" is the name of a letter")]
     [InlineData("qu\tf\tx\t\tNombre de la letra q.", "which is cu")]
     [InlineData("ge\tf\tx\t\tNombre de la letra G.", "lower case")]
+    [InlineData("señor\tm\t1\tf:señora\tHombre adulto.", "\"hombre o mujer\"")]
+    [InlineData("tío\tm\t1\tfpl:tías\tHermano del padre.", "\"hermano o hermana\"")]
     public void A_bad_source_line_is_named_and_nothing_is_overwritten(string line, string problem)
     {
         using var desk = WithSources("mar\tm\t1\t\tAgua salada.", "", line);
@@ -85,7 +87,10 @@ public class ContentBuildTests
             "guiar\tv\t2\tconj:guié,guíe\tMostrar el camino.",
             "sal\tf\t1\tpl:sales\tCondimento.",
             "salir\tv\t1\tconj:sales\tIrse.",
-            "salar\tv\t4\tconj:sales\tEchar sal.");
+            "salar\tv\t4\tconj:sales\tEchar sal.",
+            "ir\tvi\t1\tconj:ve pron:vete\tMoverse.",
+            "ver\tv\t1\tconj:ve pron:vela,vete\tMirar.",
+            "vela\tf\t1\tpl:velas\tCirio.");
         File.WriteAllText(Path.Combine(desk.Content.Sources, "readings.tsv"), "creo\tcreer crear creo\n");
 
         var lexicon = Lexicon.Read(desk.Content.Sources);
@@ -93,8 +98,10 @@ public class ContentBuildTests
 
         Assert.Equal(
             "Forma del verbo <b>creer</b>.<br>Tener por cierto.<br>Con otro sentido: Forma del verbo <b>crear</b>.<br>Hacer."
-            + "<br>Con otro sentido: Cosa rara.",
+            + "<br>Y también: Cosa rara.",
             table["CREO"]);
+        Assert.Equal("Cirio.", table["VELA"]);
+        Assert.Equal("Forma con pronombre de <b>ir</b>.<br>Moverse.<br>Con otro sentido: Forma con pronombre de <b>ver</b>.<br>Mirar.", table["VETE"]);
         Assert.Equal("Forma del verbo <b>ser</b>.<br>Existir.", table["ERES"]);
         Assert.Equal("Existir.<br>Con otro sentido: Criatura viva.", table["SER"]);
         Assert.Equal("Plural de <b>sal</b>.<br>Condimento.<br>Con otro sentido: Forma del verbo <b>salir</b>.<br>Irse.", table["SALES"]);

@@ -119,7 +119,7 @@ public class ShippedContentTests
     [InlineData("CREEMOS", "Forma del verbo <b>creer</b>.…", "crear")]
     [InlineData("SIENTE", "Forma del verbo <b>sentir</b>.…", "sentar")]
     [InlineData("FUE", "Forma del verbo <b>ser</b>.…", "ir")]
-    [InlineData("FUERA", "En la parte exterior.…", "ser")]
+    [InlineData("FUERA", "En la parte exterior.<br>Con otro sentido: Forma del verbo <b>ser</b>.…", "ir")]
     [InlineData("FUIMOS", "Forma del verbo <b>ser</b>.…", "ir")]
     [InlineData("VE", "Forma del verbo <b>ver</b>.…", "ir")]
     [InlineData("DI", "Forma del verbo <b>dar</b>.…", "decir")]
@@ -153,6 +153,20 @@ public class ShippedContentTests
     [InlineData("CHAU", "Adiós…", null)]
     [InlineData("ALÓ", "Voz con que se contesta al teléfono…", null)]
     [InlineData("SPA", "Centro de baños…", null)]
+    [InlineData("SON", "Forma del verbo <b>ser</b>.…", null)]
+    [InlineData("MIRA", "Forma del verbo <b>mirar</b>.…", null)]
+    [InlineData("VALE", "Forma del verbo <b>valer</b>.…", null)]
+    [InlineData("PIENSO", "Forma del verbo <b>pensar</b>.…", null)]
+    [InlineData("TRATA", "Forma del verbo <b>tratar</b>.…", null)]
+    [InlineData("SALVE", "Forma del verbo <b>salvar</b>.…", null)]
+    [InlineData("ESTE", "Señala lo que está cerca de quien habla.…", null)]
+    [InlineData("SOBRE", "Encima de…", "sobrar")]
+    [InlineData("LAS", "Acompaña a un nombre femenino plural.", null)]
+    [InlineData("SEÑORA", "Femenino de <b>señor</b>.<br>Persona adulta.…", null)]
+    [InlineData("TÍA", "Femenino de <b>tío</b>.<br>Hermano o hermana del padre o de la madre.", null)]
+    [InlineData("VELA", "Cilindro de cera con mecha. También, lona de un barco.", null)]
+    [InlineData("TOMATE", "Fruto rojo y jugoso de ensaladas y salsas.", null)]
+    [InlineData("HERIDA", "Corte o daño en el cuerpo.<br>Con otro sentido: Femenino de <b>herido</b>.…", "herir")]
     public void Words_read_as_a_Spanish_reader_means_them(string word, string? definition, string? alsoNames)
     {
         var definitions = Definitions.Value;
@@ -166,7 +180,8 @@ public class ShippedContentTests
         else
             Assert.Equal(definition, definitions[word]);
         if (alsoNames is not null)
-            Assert.Contains($"<br>Con otro sentido: Forma del verbo <b>{alsoNames}</b>.", definitions[word].Replace("Plural de", "Forma del verbo"));
+            Assert.Matches($"<br>(Con otro sentido|Y también): (Forma del verbo|Plural de|Participio de) <b>{alsoNames}</b>\\.", definitions[word]);
+        Assert.DoesNotMatch("Con otro sentido.*Con otro sentido", definitions[word]);
     }
 
     [Theory]
