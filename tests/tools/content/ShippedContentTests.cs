@@ -166,6 +166,7 @@ public class ShippedContentTests
     [InlineData("TÍA", "Femenino de <b>tío</b>.<br>Hermano o hermana del padre o de la madre.", null)]
     [InlineData("VELA", "Cilindro de cera con mecha. También, lona de un barco.", null)]
     [InlineData("TOMATE", "Fruto rojo y jugoso de ensaladas y salsas.", null)]
+    [InlineData("BEBÉ", "Niño recién nacido o de pocos meses.", null)]
     [InlineData("HERIDA", "Corte o daño en el cuerpo.<br>Con otro sentido: Femenino de <b>herido</b>.…", "herir")]
     public void Words_read_as_a_Spanish_reader_means_them(string word, string? definition, string? alsoNames)
     {
