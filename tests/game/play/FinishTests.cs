@@ -88,6 +88,26 @@ public class FinishTests
         Assert.Equal("6", game.NextLevel().Level.name);
     }
 
+    [Theory]
+    [InlineData("back")]
+    [InlineData("close")]
+    public void Next_and_the_dictionary_pressed_at_once_move_on_once_the_dictionary_closes(string closing)
+    {
+        using var game = Player.AtLevel(5).Play().Solve().WaitForFinish().Wait(2);
+
+        foreach (var button in new[] { Sight.Pressable("SIGUIENTE")!, Sight.Pressable("book")! })
+        {
+            Input.Press(button.Middle);
+            Input.Release(button.Middle);
+        }
+        game.Wait(2);
+        Assert.Equal(("5", GameManager.Screens.DictionaryPanelMain), (game.Level.name, game.Screen));
+
+        (closing == "back" ? game.Back() : game.Tap(closing)).WaitForBoard();
+        Assert.Equal(("6", GameManager.Screens.Gameplayscreen), (game.Level.name, game.Screen));
+        Assert.Equal(GameManager.Screens.WelcomeScreen, game.Tap("back").Wait(1).Screen);
+    }
+
     [Fact]
     public void The_section_gift_pays_once_and_the_new_section_is_announced()
     {

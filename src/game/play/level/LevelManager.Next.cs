@@ -63,7 +63,10 @@ sealed partial class LevelManager
 
     IEnumerator<Wait> Next()
     {
+        // A panel opened over the finish screen in the same frame as the press, or while the section gift pays, holds the
+        // step until it has closed: a board built behind it would leave the panel returning to a finish screen that is gone.
         yield return Wait.Frame;
+        yield return Wait.Until(() => !Layers.Panels.Any(panel => panel.Active));
         Sounds.PlayButtonClick();
         CloseFinishLevel();
         RequestAdsBetweenLevels();
