@@ -18,8 +18,7 @@ sealed class Answers(Sandbox box)
     /// <summary>
     /// Notes what is in sight just before a press, unless the button has just gone out of the finger's reach. A second press
     /// before the first is answered, or in the same frame, which no finger manages, may undo it or meet a screen that has not
-    /// yet caught up, so neither is watched; nor is a shuffle, which may put the letters back where they were, nor a booster
-    /// in the moment that a board is still being laid, or while a hint is running.
+    /// yet caught up, so neither is watched; nor is a shuffle, which may put the letters back where they were.
     /// </summary>
     public void Pressing(Node target)
     {
@@ -27,8 +26,7 @@ sealed class Answers(Sandbox box)
         lastPress = Clock.Frame;
         if (waiting is not null || sameFrame)
             waiting = null;
-        else if (target is Button { Pressable: true, IsReachable: true, Name: not "shuffle" }
-            && !(target is BoosterButton && !LevelManager.instance.CanStartHint))
+        else if (target is Button { Pressable: true, IsReachable: true, Name: not "shuffle" })
             waiting = (Replay.Describe(target), Fingerprint(), Clock.RealTime);
     }
 

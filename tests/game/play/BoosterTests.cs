@@ -27,6 +27,26 @@ public class BoosterTests
     }
 
     [Fact]
+    public void A_booster_looks_switched_off_while_the_board_is_laid_and_while_another_hint_runs()
+    {
+        using var game = Player.AtLevel(1100).WithPreference("FreeMultiHintCount", 1).Launch().ClosePopUps().Tap("JUGAR");
+        Button[] boosters = [RandomHintController.instance.RandomHintButton, MultiHintController.instance.MultiHintButton, PickUpHintController.instance.PickUpHintButton];
+
+        game.WaitUntil(() => boosters[0].Scale > 0 || Board.IsPlaying, "the boosters to come");
+        Assert.False(Board.IsPlaying);
+        Assert.All(boosters, AssertSwitchedOff);
+
+        game.WaitForBoard();
+        Assert.All(boosters, button => Assert.True(button.Pressable));
+        game.Tap("stars").Wait(0.1f);
+        Assert.All(boosters, AssertSwitchedOff);
+        game.Wait(3);
+        Assert.All(boosters, button => Assert.Equal((true, Color.White), (button.Pressable, button.StateLook.Tint)));
+
+        static void AssertSwitchedOff(Button button) => Assert.Equal((false, false), (button.Pressable, button.StateLook.Tint == Color.White));
+    }
+
+    [Fact]
     public void Hints_alone_finish_a_level_and_the_last_one_is_charged_too()
     {
         using var game = Player.AtLevel(3).WithCoins(1000).Play();

@@ -30,6 +30,19 @@ abstract class Booster<T>(BoosterButton button, string freeUsesKey) : Controller
 
     public void HideButton() => LevelManager.HideButton(Button);
 
+    /// <summary>While a warning is up the button takes no press and keeps its look.</summary>
+    protected bool IsWarning { get; set; }
+
+    /// <summary>
+    /// A booster that cannot start, while the board is still being laid or another hint runs, looks switched off, as the
+    /// rest of the screen's switched-off controls do; a press on it would otherwise go unanswered.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        var waits = !Level.CanStartHint;
+        (Button.DimsUnclickable, Button.Clickable) = (waits, !waits && !IsWarning);
+    }
+
     public void Block()
     {
         Button.Interactable = false;

@@ -84,10 +84,10 @@ abstract class LockableBooster<T>(BoosterButton button, string freeUsesKey, stri
     {
         var puzzles = GameDataController.instance.puzzleList;
         var unlock = puzzles[Math.Min(UnlockIndex, puzzles.Count - 1)];
-        Button.Clickable = false;
+        IsWarning = true;
         WarningPanel.Show(Texts.Get($"{textKey}_warning").Replace("XXX", $"{unlock.puzzleUpperDisplay}-{unlock.puzzleName}"))
             .Then(() => WarningPanel.ScaleTo(0, 0.35f, Ease.InBack).Delay(1.5f));
-        After(0.35f + 1.5f + 0.35f, () => Button.Clickable = true);
+        After(0.35f + 1.5f + 0.35f, () => IsWarning = false);
     }
 
     IEnumerator<Wait> ShowTutorial()
