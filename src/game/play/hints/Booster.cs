@@ -30,18 +30,14 @@ abstract class Booster<T>(BoosterButton button, string freeUsesKey) : Controller
 
     public void HideButton() => LevelManager.HideButton(Button);
 
-    /// <summary>While a warning is up the button takes no press and keeps its look.</summary>
+    /// <summary>While a warning is up the button takes no press.</summary>
     protected bool IsWarning { get; set; }
 
     /// <summary>
-    /// A booster that cannot start, while the board is still being laid or another hint runs, looks switched off, as the
-    /// rest of the screen's switched-off controls do; a press on it would otherwise go unanswered.
+    /// A booster that cannot start, while the board is still being laid or another hint runs, takes no press and so looks
+    /// switched off; a press on it would otherwise go unanswered.
     /// </summary>
-    protected override void OnFrame()
-    {
-        var waits = !Level.CanStartHint;
-        (Button.DimsUnclickable, Button.Clickable) = (waits, !waits && !IsWarning);
-    }
+    protected override void OnFrame() => Button.Clickable = Level.CanStartHint && !IsWarning;
 
     public void Block()
     {
