@@ -24,7 +24,12 @@ static class DailyPages
         gallery.Shoot("daily-board");
         game.CatchStamps(3).Wait(0.5f);
         gallery.Shoot("daily-stamps");
-        game.CatchStamps().Solve().Wait(0.75f);
+
+        // The last word always brings a praise, so it is kept for the end rather than found by a stamp's wait.
+        var praise = LevelManager.instance.Hud.CelebrationPanel;
+        while (game.StampedCell is not null && game.Level.PuzzleWords.Count(word => !word.isFound) > 1)
+            game.SwipeStamp().Wait(1.9f);
+        game.Solve().WaitUntil(() => praise.Scale == 1, "the praise");
         gallery.Shoot("daily-praise");
         game.WaitUntil(() => game.DailyPanel.IsOpen).Wait(1.25f);
         gallery.Shoot("daily-stars");

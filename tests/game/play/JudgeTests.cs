@@ -81,6 +81,8 @@ public class JudgeTests
                     praised++;
                     if (Board.Hud.LevelNameText.IsVisible)
                         crossed.Add(Board.Hud.LevelNameText.Text);
+                    if (Board.ControlsPanel.ShuffleButtonCentered is { IsVisible: true } shuffle && Overlap(praise, shuffle))
+                        crossed.Add("the shuffle icon");
                     var (slider, bubble) = (game.StampSlider, Board.ControlsPanel.CollectedStringPanel);
                     if (slider.IsVisible && Overlap(praise, slider))
                         crossed.Add("the star bar");

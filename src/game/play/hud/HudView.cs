@@ -39,6 +39,9 @@ sealed class HudView : Node
 
     readonly Label praise = Labels.Dark("", PraiseFontSize);
 
+    /// <summary>What the praise stands in for while it shows: the level's name, or the shuffle icon in the middle of the wheel.</summary>
+    Node? covered;
+
     public HudView()
     {
         ListShade.Add(new Box(Color.Black.WithAlpha(0.5f)).Filling());
@@ -61,7 +64,7 @@ sealed class HudView : Node
     /// <summary>Whether the list of extra words shows, or is still on its way out.</summary>
     public bool ShowsList => extraWordPanel.Scale != 0;
 
-    public void ShowPraise(string text, Node? overWheel = null)
+    public void ShowPraise(string text, WheelView? overWheel = null)
     {
         Parent!.Add(PraiseSpot);
         var (widest, padding, height) = overWheel is null ? (PraiseWidest, PraisePadding, 104) : (WheelPraiseWidest, WheelPraisePadding, WheelPraiseHeight);
@@ -74,8 +77,11 @@ sealed class HudView : Node
             praise.FontSize *= (widest - padding) / praise.TextSize.X;
         CelebrationPanel.Sized(praise.TextSize.X + padding, height).Active = true;
 
-        // A long name is wider than a short praise, and would show at both its ends.
-        LevelNameText.Alpha = 0;
+        // A long name is wider than a short praise, and would show at both its ends; the shuffle icon would show through it.
+        if (covered is not null)
+            covered.Alpha = 1;
+        covered = overWheel is null ? LevelNameText : overWheel.ShuffleButtonCentered;
+        covered.Alpha = 0;
     }
 
     public void ResetPraise()
@@ -83,7 +89,9 @@ sealed class HudView : Node
         CelebrationPanel.CancelTweens();
         (CelebrationPanel.Position, CelebrationPanel.Scale, CelebrationPanel.Alpha) = (PraiseHome, 0.5f, 1);
         CelebrationPanel.Active = false;
-        LevelNameText.Alpha = 1;
+        if (covered is not null)
+            covered.Alpha = 1;
+        covered = null;
     }
 
     // However the list opens, closes or is taken away, the shade comes and goes with it.
