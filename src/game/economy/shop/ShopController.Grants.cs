@@ -24,9 +24,14 @@ sealed partial class ShopController
         BuyBundle(bundle.Hints, bundle.Coins);
     }
 
+    /// <summary>
+    /// Keeps the day of the purchase with what it brings, from the date in hand, so that an end of the run while the date
+    /// is asked for again never offers a bundle sold once a second time; the date's answer then puts its own day.
+    /// </summary>
     static IEnumerator<Wait> StoreDay(string key)
     {
         var timer = TimerController.instance;
+        Preferences.SetInt(key, (timer.Today ?? (timer.HasDate ? timer.currentDate : Clock.Now)).DayOfYear);
         yield return Wait.For(timer.Run(timer.GetCurrentDate()));
         if (timer.HasDate)
             Preferences.SetInt(key, timer.currentDate.DayOfYear);

@@ -36,6 +36,25 @@ public sealed class ShopTests
         Assert.False(game.OpenShop().Shop.StarterBundle.IsVisible);
     }
 
+    /// <summary>
+    /// The starter offer is sold once: the day that hides it goes to the disk with the coins and uses it brought, even while
+    /// a date server keeps its answer, so that a cut or a quit before the answer never offers it again.
+    /// </summary>
+    [Fact]
+    public void A_bundle_keeps_its_day_with_its_grant_while_the_date_server_stalls()
+    {
+        using var server = new LoopbackServer(_ => WebAnswer.Stall);
+        using var game = Player.AtLevel(20).WithCoins(0).WithSetting("Endpoints:Date", server.Address).Launch();
+        game.Box.WaitForBackground(() => TimerController.instance.Today is not null);
+        var uses = FreeUses;
+
+        game.OpenShop().Buy(game.Shop.StarterBundle).Box.Crash();
+
+        Assert.Equal((500, 71), (game.Launch().Coins, Preferences.GetInt(Offers.StarterDayKey)));
+        Assert.Equal(uses.Select(count => count + 2), FreeUses);
+        Assert.False(game.OpenShop().Shop.StarterBundle.IsVisible);
+    }
+
     [Fact]
     public void The_counter_climbs_as_the_coins_land_and_ends_on_the_balance()
     {
