@@ -13,6 +13,9 @@ sealed partial class DailyTaskController : Controller<DailyTaskController>
     /// <summary>True once the day has been checked.</summary>
     public bool isTaskReady { get; private set; }
 
+    /// <summary>Progress made while the day is on its way, which counts for the day that comes, not the one it may replace.</summary>
+    readonly List<DailyTask> early = [];
+
     static GameDataController Progress => GameDataController.instance;
 
     public bool IsFinishedLevel() => FinishedLevel.IsComplete;
@@ -56,6 +59,11 @@ sealed partial class DailyTaskController : Controller<DailyTaskController>
 
     void Increase(DailyTask task)
     {
+        if (!isTaskReady)
+        {
+            early.Add(task);
+            return;
+        }
         task.Progress++;
         Redraw();
     }
@@ -74,6 +82,8 @@ sealed partial class DailyTaskController : Controller<DailyTaskController>
                 task.Reset();
         }
         isTaskReady = true;
+        early.ForEach(task => task.Progress++);
+        early.Clear();
         Redraw();
 
         if (timer.SecondsToRecheck is not { } seconds)

@@ -142,6 +142,22 @@ public sealed class TrustedDateTests
     }
 
     [Fact]
+    public void A_level_finished_while_the_servers_new_day_is_on_its_way_counts_for_that_day()
+    {
+        using var answered = new ManualResetEventSlim();
+        using var server = new LoopbackServer(_ => answered.Wait(TimeSpan.FromSeconds(20)) ? WebAnswer.Ok("a page", NextDay) : WebAnswer.Stall);
+        using var game = Yesterday(server).Launch();
+        Assert.Null(Timer.Today);
+
+        DailyTaskController.instance.IncreaseFinishedLevel();
+        answered.Set();
+        game.Box.WaitForBackground(() => DailyTaskController.instance.isTaskReady);
+
+        Assert.Equal(13, Timer.Today!.Value.Day);
+        Assert.Equal(1, Preferences.GetInt("DT_FinishedLevel"));
+    }
+
+    [Fact]
     public void A_server_that_fails_its_first_answer_leaves_the_device_day_for_the_whole_run_and_its_retry_for_the_next_start()
     {
         Queue<WebAnswer> answers = new([WebAnswer.Error(503), WebAnswer.Ok("a page", NextDay)]);
