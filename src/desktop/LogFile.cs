@@ -32,7 +32,14 @@ sealed class LogFile : IDisposable
     {
         Log.Written -= Write;
         Appends.WaitUntilDone(TimeSpan.FromSeconds(2));
-        logger.Dispose();
+        try
+        {
+            logger.Dispose();
+        }
+        catch (Exception error) when (Files.IsFailure(error))
+        {
+            // What the log still held is lost; the save, which is what the player keeps, says for itself whether it is whole.
+        }
     }
 
     // Stamped when it was said, not when the writer gets to it.

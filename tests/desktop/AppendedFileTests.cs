@@ -23,6 +23,18 @@ public sealed class AppendedFileTests
             File.ReadLines(box.PathOf("game.log")).Select(line => line[(line.IndexOf(" INF ") + 5)..]).Where(line => line.StartsWith("line ")));
     }
 
+    /// <summary>The log is no part of the save: a disk too full for it loses its lines, and the quit goes on to its own word.</summary>
+    [Fact]
+    public void A_log_that_the_disk_has_no_room_for_is_closed_without_a_failure()
+    {
+        using var box = new Sandbox().Boot();
+        File.CreateSymbolicLink(box.PathOf("game.log"), "/dev/full");
+
+        var log = new LogFile(box.Folder);
+        Log.Info("a line with nowhere to go");
+        log.Dispose();
+    }
+
     [Fact]
     public void Every_event_is_in_the_file_in_order_once_the_game_has_quit()
     {
