@@ -99,6 +99,19 @@ public class SaveRepairTests
         Assert.False(Preferences.HasKey("Stamped-Lima"));
     }
 
+    /// <summary>Texts in a form of their own: the levels whose quiz was offered, which would be offered again, and a city's finish day.</summary>
+    [Theory]
+    [InlineData(TestPuzzleManager.AlreadyShownLevelsKey, """{"list":[9,11]}""")]
+    [InlineData("Finished-ISTANBUL", "2025-03-01")]
+    public void A_garbled_text_that_its_reader_cannot_read_is_taken_from_the_copy_before(string key, string good)
+    {
+        using var game = Saved(alsoSet: () => Preferences.SetString(key, good));
+        Change(game, saved => saved["strings"]![key] = "x,garbled,¤");
+
+        game.Launch();
+        Assert.Equal(good, Preferences.GetString(key));
+    }
+
     /// <summary>Text, a fraction, a number too large for the total, and (empty) the number kept as a plain entry.</summary>
     public static TheoryData<string> WrongKinds => ["7".Serialize(), 7.5.Serialize(), 99999999999L.Serialize(), ""];
 

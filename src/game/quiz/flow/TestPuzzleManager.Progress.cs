@@ -70,6 +70,19 @@ sealed partial class TestPuzzleManager
         return true;
     }
 
+    /// <summary>Whether a text lists levels as the offers are kept: one that does not reads as no offer made yet.</summary>
+    public static bool IsShownLevels(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<AlreadyShownLevels>(text) is not null;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     static List<int> ReadShownLevels()
     {
         try

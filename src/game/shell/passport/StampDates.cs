@@ -21,8 +21,14 @@ static class StampDates
         Preferences.SetString(FinishedKey(city), Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
 
     /// <summary>The day the city was finished, where the save kept it.</summary>
-    public static DateTime? FinishedOn(string city) => DateTime.TryParseExact(
-        Preferences.GetString(FinishedKey(city)), "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day) ? day : null;
+    public static DateTime? FinishedOn(string city) => DayOf(Preferences.GetString(FinishedKey(city)));
+
+    /// <summary>Whether an entry keeps the day a city was finished.</summary>
+    public static bool IsFinishKey(string key) => key.StartsWith(FinishedKey(""), StringComparison.Ordinal);
+
+    /// <summary>The day a finish entry's text holds; null for one that holds none.</summary>
+    public static DateTime? DayOf(string text) =>
+        DateTime.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day) ? day : null;
 
     /// <summary>The day the city was finished, as that city's border post writes it: always with English month names.</summary>
     public static string GetFormattedDate(string city) => Format(city, FinishedOn(city) ?? Clock.Now);

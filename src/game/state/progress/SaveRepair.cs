@@ -100,6 +100,8 @@ static class SaveRepair
             .Concat(MissingEncoded())
             .Concat(NumberLists.Where(key => !IsNumberList(Preferences.GetString(key)) && IsNumberList(Preferences.Previous.GetString(key))))
             .Concat(WordLists.Where(key => !IsWordList(Preferences.GetString(key)) && IsWordList(Preferences.Previous.GetString(key))))
+            .Concat(Preferences.StringKeys.Where(key => ReadsText(key, Preferences.GetString(key)) == false
+                && Preferences.Previous.GetString(key) is { } earlier && ReadsText(key, earlier) == true))
             .Concat(asWritten ? [] : WrongTyped())
             .Concat(changed ? Lost().Concat(Emptied()) : [])
             .Distinct()
@@ -224,6 +226,12 @@ static class SaveRepair
             return false;
         }
     }
+
+    /// <summary>Whether a text in a form of its own is in that form, which its reader needs; null for any other entry.</summary>
+    static bool? ReadsText(string key, string text) =>
+        key == TestPuzzleManager.AlreadyShownLevelsKey ? TestPuzzleManager.IsShownLevels(text)
+        : StampDates.IsFinishKey(key) ? StampDates.DayOf(text) is not null
+        : null;
 
     static bool IsNumberList(string? text) => text is not null
         && text.Split(',', StringSplitOptions.RemoveEmptyEntries).All(item => int.TryParse(item, CultureInfo.InvariantCulture, out var n) && n >= 0);
