@@ -13,6 +13,9 @@ sealed partial class DailyTaskController : Controller<DailyTaskController>
     /// <summary>True once the day has been checked.</summary>
     public bool isTaskReady { get; private set; }
 
+    /// <summary>Whether the day is known: not before the first check, nor while a later one waits for the day.</summary>
+    bool knowsDay;
+
     /// <summary>Progress made while the day is on its way, which counts for the day that comes, not the one it may replace.</summary>
     readonly List<DailyTask> early = [];
 
@@ -51,7 +54,7 @@ sealed partial class DailyTaskController : Controller<DailyTaskController>
     /// </summary>
     protected override void OnFrame()
     {
-        if (isTaskReady && !WatchedRewardedVideo.IsComplete && AdsController.instance.AreAdsRefused())
+        if (knowsDay && !WatchedRewardedVideo.IsComplete && AdsController.instance.AreAdsRefused())
             IncreaseWatchedVideo();
     }
 
@@ -59,7 +62,7 @@ sealed partial class DailyTaskController : Controller<DailyTaskController>
 
     void Increase(DailyTask task)
     {
-        if (!isTaskReady)
+        if (!knowsDay)
         {
             early.Add(task);
             return;
@@ -71,6 +74,7 @@ sealed partial class DailyTaskController : Controller<DailyTaskController>
     IEnumerator<Wait> ControlDailyTask()
     {
         var timer = TimerController.instance;
+        knowsDay = false;
         yield return Wait.Frame;
         yield return Wait.Until(() => timer.Today is not null);
         var (now, lastDay) = (timer.Today!.Value, Preferences.GetInt(DayKey, -1));
@@ -81,7 +85,7 @@ sealed partial class DailyTaskController : Controller<DailyTaskController>
             foreach (var task in All)
                 task.Reset();
         }
-        isTaskReady = true;
+        (isTaskReady, knowsDay) = (true, true);
         early.ForEach(task => task.Progress++);
         early.Clear();
         Redraw();

@@ -192,6 +192,27 @@ public sealed class TrustedDateTests
         Assert.True(game.OpenTasks().Sees("0/10"));
     }
 
+    [Fact]
+    public void A_level_finished_while_the_look_again_after_midnight_waits_counts_for_the_new_day()
+    {
+        using var answered = new ManualResetEventSlim();
+        var asked = 0;
+        using var server = new LoopbackServer(_ => Interlocked.Increment(ref asked) == 1
+            ? WebAnswer.Ok("a page", "Date: Wed, 12 Mar 2025 23:45:00 GMT")
+            : answered.Wait(TimeSpan.FromSeconds(20)) ? WebAnswer.Ok("a page", "Date: Thu, 13 Mar 2025 00:01:00 GMT") : WebAnswer.Stall);
+        using var game = Yesterday(server).On(new(2025, 3, 11, 23, 45, 0)).Launch();
+        game.Box.WaitForBackground(() => DailyTaskController.instance.isTaskReady);
+
+        // The daily puzzle looks again at the same time as the tasks.
+        game.Box.FrameSeconds = 1;
+        game.Box.WaitForBackground(() => server.Requests.Count == 3);
+        DailyTaskController.instance.IncreaseFinishedLevel();
+        answered.Set();
+        game.Box.WaitForBackground(() => Preferences.GetInt("DailyTaskDay") == 72);
+
+        Assert.Equal(1, Preferences.GetInt("DT_FinishedLevel"));
+    }
+
     static Sandbox Start(LoopbackServer server, string network = "Healthy")
     {
         var box = new Sandbox().Put(Settings.FileName, "Endpoints:Date", server.Address).Put(Settings.FileName, "Services:Network", network);
