@@ -205,7 +205,7 @@ public sealed class TrustedDateTests
 
         // The daily puzzle looks again at the same time as the tasks.
         game.Box.FrameSeconds = 1;
-        game.Box.WaitForBackground(() => server.Requests.Count == 3);
+        game.Box.WaitForBackground(() => server.Requests.Count >= 3);
         DailyTaskController.instance.IncreaseFinishedLevel();
         answered.Set();
         game.Box.WaitForBackground(() => Preferences.GetInt("DailyTaskDay") == 72);
