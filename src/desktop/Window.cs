@@ -36,9 +36,12 @@ sealed unsafe class Window : IDisposable
 
         // With no display SDL falls back to a driver that shows nothing, and the game would run unseen. A display
         // protocol that is not there complains as it is tried; that goes to the log once there is one.
+        // The refusal gives SDL's own reason, which tells a display that is not there from one that refused.
         var started = NativeChatter.Catch(() => SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), out var said);
-        if (!started || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
-            throw new LaunchException("There is no display to open a window on.");
+        if (!started)
+            throw new LaunchException($"There is no display to open a window on: {Reason(SDL_GetError())}");
+        if (SDL_GetCurrentVideoDriver() is var driver and ("offscreen" or "dummy" or "evdev"))
+            throw new LaunchException($"There is no display to open a window on: only SDL's \"{driver}\" video driver started.");
         LibrariesSaid = said;
 
         SDL_Rect room;
@@ -54,6 +57,8 @@ sealed unsafe class Window : IDisposable
     }
 
     public WindowPlan Plan { get; }
+
+    static string Reason(string? error) => string.IsNullOrWhiteSpace(error) ? "SDL gave no reason." : error.Trim().TrimEnd('.') + ".";
 
     /// <summary>What the display libraries wrote to the error stream as the window opened.</summary>
     public string LibrariesSaid { get; } = "";

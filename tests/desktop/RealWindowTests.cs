@@ -53,7 +53,7 @@ public sealed class RealWindowTests(XDisplay display) : IClassFixture<XDisplay>
     }
 
     [Theory]
-    [InlineData("no display", "There is no display to open a window on.")]
+    [InlineData("no display", "There is no display to open a window on: ")]
     [InlineData("bad settings", "settings.json is not a valid JSON object (line 1).")]
     [InlineData("folder under a file", "cannot be written.")]
     [InlineData("second copy", "Another copy of the game is already using")]

@@ -32,12 +32,10 @@ public abstract class Artwork
 
     sealed class Drawing(string path) : Artwork(Path.GetFileName(path))
     {
-        static readonly Lock Parser = new();
-
         // What parsing a scene with its layers allocates: three to five megabytes, much of it alive until the parse ends.
         const long ParsedBytes = 6 << 20;
 
-        // One drawing is parsed at a time, so its text is written into the same memory each time.
+        // One drawing is parsed at a time, in the room held for it, so its text is written into the same memory each time.
         static readonly MemoryStream Text = new();
         static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -56,9 +54,8 @@ public abstract class Artwork
         SKPicture Parse()
         {
             using var svg = new SKSvg();
-            lock (Parser)
+            using (YoungObjects.Room(ParsedBytes))
             {
-                YoungObjects.MakeRoom(ParsedBytes);
                 Text.SetLength(0);
                 using (var writer = new StreamWriter(Text, Utf8, leaveOpen: true))
                     SvgLayers.Resolve(path + ".svg", writer);
