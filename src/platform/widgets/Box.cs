@@ -41,7 +41,8 @@ public class Box : Visual
         using var gradient = BottomColor is { } bottom ? brush.Gradient(rect, Color, bottom) : null;
         var paint = brush.Fill(Color, gradient);
         paint.IsAntialias = radius > 0 || canvas.TotalMatrix.SkewX != 0;
-        canvas.DrawRoundRect(rect, radius, radius, paint);
+        if (gradient is null || paint.IsAntialias || !brush.FillInColumn(rect, paint))
+            canvas.DrawRoundRect(rect, radius, radius, paint);
 
         if (Outline.Width > 0)
         {

@@ -91,6 +91,6 @@ public class Picture : Visual
         if (copy is var (placed, at))
             brush.DrawCopy(placed.Image!, at, Color);
         else
-            brush.DrawImage(Image!, Rect, Color);
+            brush.DrawImage(Image!, Rect, Color, opaque: IsBackground);
     }
 }
