@@ -4,8 +4,6 @@ using System.Diagnostics.Tracing;
 using System.Runtime;
 using System.Text.Json;
 using LetrasViajeras.Desktop;
-using SDL;
-using static SDL.SDL3;
 
 namespace LetrasViajeras.Rig;
 
@@ -19,7 +17,7 @@ sealed record MomentFrames(double TakeOver, double[] Frames, double Megabytes)
     public double Longest => Frames.Max();
 
     /// <summary>Plays the moment in this process, and prints its figures as one line of JSON.</summary>
-    public static unsafe int Measure(Moment moment, int width, int height, string folder)
+    public static int Measure(Moment moment, int width, int height, string folder)
     {
         var frames = new List<double>();
         double? takeOver = null;
@@ -32,7 +30,7 @@ sealed record MomentFrames(double TakeOver, double[] Frames, double Megabytes)
             {
                 if (Scene.Find<GameManager>() is null)
                     return;
-                if (SizeInPixels() is var size && size != (width, height))
+                if (Window.FirstSizeInPixels() is var size && size != (width, height))
                     wrongSize = $"The window opened at {size.Width}×{size.Height}, where the display had no room for {width}×{height}.";
                 turns.Start(() => moment.Play(Player.InWindow(folder, turns.Frame)));
             }
@@ -77,15 +75,6 @@ sealed record MomentFrames(double TakeOver, double[] Frames, double Megabytes)
             ? JsonSerializer.Deserialize<MomentFrames>(output.Trim().Split('\n')[^1])!
             : throw new InvalidOperationException(
                 $"\"{moment.Name}\" could not be measured at {width}×{height} (exit code {run.ExitCode}):\n{said.Result}");
-    }
-
-    static unsafe (int Width, int Height) SizeInPixels()
-    {
-        int count, width = 0, height = 0;
-        var windows = SDL_GetWindows(&count);
-        var known = count > 0 && SDL_GetWindowSizeInPixels(windows[0], &width, &height);
-        SDL_free(windows);
-        return known ? (width, height) : (0, 0);
     }
 
     /// <summary>What went on in a long frame besides the game's own work: code compiled, and the collector's pauses.</summary>

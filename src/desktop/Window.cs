@@ -95,6 +95,16 @@ sealed unsafe class Window : IDisposable
 
     public Vector2 ToScreen(float x, float y) => viewport.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(handle));
 
+    /// <summary>The size in pixels of the process's first window; nothing when it has none.</summary>
+    internal static (int Width, int Height) FirstSizeInPixels()
+    {
+        int count, width = 0, height = 0;
+        var windows = SDL_GetWindows(&count);
+        var known = count > 0 && SDL_GetWindowSizeInPixels(windows[0], &width, &height);
+        SDL_free(windows);
+        return known ? (width, height) : (0, 0);
+    }
+
     /// <summary>The old surface is gone after a resize.</summary>
     public void Resized()
     {

@@ -12,6 +12,9 @@ sealed class SectionBackground : Node
 
     public Artwork? Artwork => picture.Artwork;
 
+    /// <summary>The last section whose downloaded picture has been read, whether or not it is shown.</summary>
+    internal string? Read { get; private set; }
+
     public static string FileName(string section) => $"{section}.jpg";
 
     /// <summary>Changes nothing when the section is the one already showing.</summary>
@@ -28,11 +31,12 @@ sealed class SectionBackground : Node
     IEnumerator<Wait> ShowDownloaded(string section)
     {
         var path = Files.InDataFolder(FileName(section));
-        var read = Task.Run(() => Artwork.Decode(section, File.ReadAllBytes(path)) ?? throw new InvalidDataException("Not a picture"));
+        var read = Task.Run(() => Artwork.Decode(section, Files.Read(path)) ?? throw new InvalidDataException("Not a picture"));
         yield return Wait.For(read);
         if (read.Exception?.InnerException is { } error)
             Log.Error($"{error.Message} with {section}");
         else if (section == shown && read.Result is not { Width: PlaceholderSide, Height: PlaceholderSide })
             picture.Artwork = read.Result;
+        Read = section;
     }
 }

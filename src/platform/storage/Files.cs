@@ -24,6 +24,14 @@ public static partial class Files
     /// </summary>
     internal static Func<string, Exception?>? Refusal { get; set; }
 
+    /// <summary>A whole file, such as a picture that was downloaded. A missing or unreadable one throws a failure.</summary>
+    public static byte[] Read(string path) => File.ReadAllBytes(path);
+
+    public static bool Exists(string path) => File.Exists(path);
+
+    /// <summary>Removes a file, if it is there.</summary>
+    public static void Delete(string path) => File.Delete(path);
+
     public static void WriteAtomically(string path, string text) => WriteAtomically(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Replaces a file in one step; the new one is on disk when this returns.</summary>

@@ -123,9 +123,8 @@ public class LevelMapTests
 
         game.Launch().OpenMap().OpenSection("istanbul1");
 
-        // The file is read on another thread; a placeholder gives no sign of having been read, so it gets a second.
-        var reading = System.Diagnostics.Stopwatch.StartNew();
-        game.Box.WaitForBackground(() => Menu.GridLayoutBG.Artwork is Photo || Failed() || reading.Elapsed.TotalSeconds > 1);
+        // The file is read on another thread.
+        game.Box.WaitForBackground(() => Menu.GridLayoutBG.Read == "istanbul1");
         Assert.Equal((shows, side == 0), (Menu.GridLayoutBG.Artwork is Photo, Failed()));
 
         // The list of the same section again keeps the picture, and another section draws its own.

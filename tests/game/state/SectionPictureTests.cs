@@ -19,6 +19,9 @@ public sealed class SectionPictureTests
         using var server = new LoopbackServer(_ => WebAnswer.Stall);
         using var game = Player.AtLevel(1).WithSetting("Endpoints:Pictures", server.Address).Launch();
         var names = Names();
+
+        // The stalled answer fails once its time is up, which need not be as long as a player's.
+        Downloader.Limits = Downloader.Limits with { Time = TimeSpan.FromSeconds(2) };
         server.Answer = path => answers.GetValueOrDefault(names.IndexOf(path.Split('/')[^1]), WebAnswer.Ok(Jpeg(16)));
 
         game.Box.WaitForBackground(
@@ -84,9 +87,7 @@ public sealed class SectionPictureTests
 
         // The file is read off the main thread.
         var board = LevelManager.instance.gamePlayBG;
-        Thread.Sleep(300);
-        game.Box.WaitForBackground(() => board.Artwork is Photo || !isShown);
-        game.Wait(0.1f);
+        game.Box.WaitForBackground(() => board.Read == GameDataController.instance.puzzleList[0].puzzleLevel);
         Assert.Equal(isShown, board.Artwork is Photo);
         Assert.NotNull(board.Artwork);
     }

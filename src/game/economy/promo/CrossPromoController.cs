@@ -84,7 +84,7 @@ sealed class CrossPromoController : SingletonBehaviour<CrossPromoController>
 
     static IEnumerator<Wait> CacheVideos(IEnumerable<(string Address, string Path)> videos)
     {
-        foreach (var (address, path) in videos.Where(video => !File.Exists(video.Path)))
+        foreach (var (address, path) in videos.Where(video => !Files.Exists(video.Path)))
         {
             var download = Outside.Get<IWeb>().Download(address, path, VideoLimits);
             yield return Wait.For(download);

@@ -18,17 +18,14 @@ sealed class DictionaryItems : ICollection<DictonaryItem>, IReadOnlyList<Dictona
 
     public bool IsReadOnly => false;
 
-    public DictonaryItem this[int index]
-    {
-        get => (uint)index < (uint)Count ? blocks[index / BlockLength][index % BlockLength] : throw new ArgumentOutOfRangeException(nameof(index));
-        private set => blocks[index / BlockLength][index % BlockLength] = value;
-    }
+    public DictonaryItem this[int index] =>
+        (uint)index < (uint)Count ? blocks[index / BlockLength][index % BlockLength] : throw new ArgumentOutOfRangeException(nameof(index));
 
     public void Add(DictonaryItem item)
     {
         if (Count % BlockLength == 0)
             blocks.Add(new DictonaryItem[BlockLength]);
-        this[Count++] = item;
+        blocks[^1][Count++ % BlockLength] = item;
     }
 
     public void Clear()
@@ -37,25 +34,16 @@ sealed class DictionaryItems : ICollection<DictonaryItem>, IReadOnlyList<Dictona
         Count = 0;
     }
 
-    public bool Contains(DictonaryItem item) => IndexOf(item) >= 0;
+    // The reader needs a collection it can add to; nothing takes items out or looks for one.
+    bool ICollection<DictonaryItem>.Contains(DictonaryItem item) => this.Any(candidate => candidate == item);
 
-    public void CopyTo(DictonaryItem[] array, int arrayIndex)
+    void ICollection<DictonaryItem>.CopyTo(DictonaryItem[] array, int arrayIndex)
     {
         foreach (var item in this)
             array[arrayIndex++] = item;
     }
 
-    public bool Remove(DictonaryItem item)
-    {
-        var index = IndexOf(item);
-        if (index < 0)
-            return false;
-        for (var next = index + 1; next < Count; next++)
-            this[next - 1] = this[next];
-        if (--Count % BlockLength == 0)
-            blocks.RemoveAt(blocks.Count - 1);
-        return true;
-    }
+    bool ICollection<DictonaryItem>.Remove(DictonaryItem item) => throw new NotSupportedException("The dictionary's items are only read.");
 
     public IEnumerator<DictonaryItem> GetEnumerator()
     {
@@ -64,14 +52,4 @@ sealed class DictionaryItems : ICollection<DictonaryItem>, IReadOnlyList<Dictona
     }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    int IndexOf(DictonaryItem item)
-    {
-        for (var index = 0; index < Count; index++)
-        {
-            if (this[index] == item)
-                return index;
-        }
-        return -1;
-    }
 }

@@ -3,8 +3,6 @@ namespace LetrasViajeras.Game;
 /// <summary>Fetches each section's picture into the player's folder, once per install. It is idle without a server.</summary>
 sealed class RemoteImageDownloader : Controller<RemoteImageDownloader>
 {
-    static readonly WebLimits Limits = new(TimeSpan.FromSeconds(20), Bytes: 20_000_000);
-
     readonly string server = Settings.Text("Endpoints:Pictures").TrimEnd('/');
     readonly string preferencekey = $"-{Device.PlatformName}-{Device.AppVersion}";
 
@@ -15,6 +13,9 @@ sealed class RemoteImageDownloader : Controller<RemoteImageDownloader>
     public int downloadedFiles { get; private set; }
 
     protected override bool OutlivesScene => true;
+
+    /// <summary>How long a picture may take and how large it may be.</summary>
+    internal WebLimits Limits { get; set; } = new(TimeSpan.FromSeconds(20), Bytes: 20_000_000);
 
     string ImageURL => $"{server}/imagesbrintavo/";
 
@@ -82,13 +83,13 @@ sealed class RemoteImageDownloader : Controller<RemoteImageDownloader>
     static string SavedKey(string imageName) => $"SavedImage{imageName}";
 
     /// <summary>A saved picture is never fetched again, so an answer that is no picture, such as a portal's page, is a failure.</summary>
-    static Task<WebReply> Fetch(string address, string path) => Outside.Get<IWeb>().Download(address, path, Limits).ContinueWith(request =>
+    Task<WebReply> Fetch(string address, string path) => Outside.Get<IWeb>().Download(address, path, Limits).ContinueWith(request =>
     {
         try
         {
-            if (request.Result.Error is not null || Artwork.Decode(path, File.ReadAllBytes(path)) is not null)
+            if (request.Result.Error is not null || Artwork.Decode(path, Files.Read(path)) is not null)
                 return request.Result;
-            File.Delete(path);
+            Files.Delete(path);
             return request.Result with { Error = "The answer is not a picture" };
         }
         catch (Exception error) when (Files.IsFailure(error))
