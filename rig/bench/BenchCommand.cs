@@ -25,8 +25,10 @@ static class BenchCommand
     [
         ("the window beside a bare one", WindowRows),
         ("a played level", () => [PlayedRow(540, 960, 4), PlayedRow(1080, 1920, 8)]),
+        ("a played level on two cores", () => [PlayedRow(540, 960, 4, onTwoCores: true), PlayedRow(1080, 1920, 8, onTwoCores: true)]),
         ("a still board early and late in the journey", LateLevelRows),
-        ("the moments a player sees first, each in fresh processes", MomentRows),
+        ("the moments a player sees first, each in fresh processes", () => MomentRows(onTwoCores: false)),
+        ("the same moments on two cores", () => MomentRows(onTwoCores: true)),
         ("the memory over all of it", JourneyRows),
         ("the tools", ToolsBench.Measure),
     ];
@@ -65,7 +67,10 @@ static class BenchCommand
             return rows.All(row => row.Met) ? 0 : 1;
         });
 
-        var bench = new Command("bench", "Measure start-up, frames and memory against their targets.") { window, moment, trace, tools };
+        var played = new Command("played", "Play a level in this process and print its frame times.") { width, height };
+        played.SetAction(parsed => PlayedLevel.Measure(parsed.GetRequiredValue(width), parsed.GetRequiredValue(height)));
+
+        var bench = new Command("bench", "Measure start-up, frames and memory against their targets.") { window, moment, trace, tools, played };
         bench.SetAction(_ =>
         {
             var rows = new List<BenchRow>();
@@ -111,17 +116,19 @@ static class BenchCommand
 
     /// <summary>The longest frame of each moment at each size, the median over fresh processes so that one noisy run neither
     /// passes nor fails it.</summary>
-    static IEnumerable<BenchRow> MomentRows()
+    static IEnumerable<BenchRow> MomentRows(bool onTwoCores)
     {
         foreach (var moment in Moment.All)
         {
             foreach (var (width, height) in Sizes)
             {
-                var runs = Enumerable.Range(0, MomentRuns).Select(_ => MomentFrames.InOwnProcess(moment, width, height)).ToList();
+                var runs = Enumerable.Range(0, MomentRuns).Select(_ => MomentFrames.InOwnProcess(moment, width, height, onTwoCores)).ToList();
                 peaks[(width, height)].AddRange(runs.Select(run => run.Megabytes));
                 var longest = runs.Select(run => run.Longest).ToList();
-                takeOvers.AddRange(runs.Select(run => run.TakeOver));
-                yield return BenchRow.AtMost($"longest frame, {moment.Name} at {width}×{height}", Median(longest), LongestFrame, "ms") with
+                if (!onTwoCores)
+                    takeOvers.AddRange(runs.Select(run => run.TakeOver));
+                var name = $"longest frame, {moment.Name} at {width}×{height}" + (onTwoCores ? $" on {TwoCores.Count} cores" : "");
+                yield return BenchRow.AtMost(name, Median(longest), LongestFrame, "ms") with
                 {
                     Measured = Invariant($"{Median(longest):0.00} ms (of {string.Join(", ", longest.Select(ms => Invariant($"{ms:0.0}")))})"),
                 };
@@ -165,7 +172,8 @@ static class BenchCommand
 
     static double Median(IEnumerable<double> values) => WindowFigures.Percentile(values, 0.5);
 
-    static BenchRow PlayedRow(int width, int height, double limit) =>
-        BenchRow.AtMost($"played level, 99th frame at {width}×{height}",
-            WindowFigures.Percentile(PlayedLevel.FrameTimes(width, height), 0.99), limit, "ms");
+    static BenchRow PlayedRow(int width, int height, double limit, bool onTwoCores = false) =>
+        BenchRow.AtMost($"played level, 99th frame at {width}×{height}" + (onTwoCores ? $" on {TwoCores.Count} cores" : ""),
+            WindowFigures.Percentile(onTwoCores ? PlayedLevel.OnTwoCores(width, height) : PlayedLevel.FrameTimes(width, height), 0.99),
+            limit, "ms");
 }

@@ -56,15 +56,13 @@ sealed record MomentFrames(double TakeOver, double[] Frames, double Megabytes)
     public const string TraceVariable = "LETRAS_BENCH_TRACE";
 
     /// <summary>Plays the moment in a fresh process, on a player's folder prepared for it.</summary>
-    public static MomentFrames InOwnProcess(Moment moment, int width, int height)
+    /// <param name="onTwoCores">Holds the process to two processors.</param>
+    public static MomentFrames InOwnProcess(Moment moment, int width, int height, bool onTwoCores = false)
     {
         using var player = moment.Prepare();
-        var start = new ProcessStartInfo(SoakCommand.Rig,
-            ["bench", "moment", Array.IndexOf(Moment.All, moment).ToString(), width.ToString(), height.ToString(), player.Box.Folder])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = TwoCores.Hold(SoakCommand.Rig,
+            ["bench", "moment", Array.IndexOf(Moment.All, moment).ToString(), width.ToString(), height.ToString(), player.Box.Folder],
+            onTwoCores);
         using var run = Process.Start(start)!;
         var said = run.StandardError.ReadToEndAsync();
         var output = run.StandardOutput.ReadToEnd();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 
 namespace LetrasViajeras.Rig;
 
@@ -7,6 +8,25 @@ static class PlayedLevel
 {
     const int Level = 10;
     const double FrameSeconds = 1 / 60.0;
+
+    /// <summary>Plays the level in a fresh process held to two processors, and answers its frame times.</summary>
+    public static List<double> OnTwoCores(int width, int height)
+    {
+        using var run = Process.Start(TwoCores.Hold(SoakCommand.Rig, ["bench", "played", width.ToString(), height.ToString()], held: true))!;
+        var said = run.StandardError.ReadToEndAsync();
+        var output = run.StandardOutput.ReadToEnd();
+        run.WaitForExit();
+        return run.ExitCode == 0
+            ? JsonSerializer.Deserialize<List<double>>(output.Trim().Split('\n')[^1])!
+            : throw new InvalidOperationException($"The played level could not be measured at {width}×{height} (exit code {run.ExitCode}):\n{said.Result}");
+    }
+
+    /// <summary>Plays the level in this process, and prints its frame times as one line of JSON.</summary>
+    public static int Measure(int width, int height)
+    {
+        Console.WriteLine(JsonSerializer.Serialize(FrameTimes(width, height)));
+        return 0;
+    }
 
     /// <returns>How long each frame took to step and draw, in milliseconds.</returns>
     public static List<double> FrameTimes(int width, int height)
