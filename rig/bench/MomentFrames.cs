@@ -24,7 +24,7 @@ sealed record MomentFrames(double TakeOver, double[] Frames, double Megabytes)
         var turns = new Turns();
         string? wrongSize = null;
         var trace = Environment.GetEnvironmentVariable(TraceVariable) is not null ? new FrameTrace() : null;
-        var code = Launcher.Run(folder, WindowPlan.Game with { Size = new(width, height) }, GameApp.StartWindowed, (took, _) =>
+        var code = Launcher.Run(folder, WindowPlan.Game with { Size = new(width, height) }, Launcher.StartGame, (took, _) =>
         {
             if (turns.Started is null)
             {

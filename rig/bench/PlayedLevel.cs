@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using LetrasViajeras.Desktop;
 
 namespace LetrasViajeras.Rig;
 
@@ -51,7 +52,7 @@ static class PlayedLevel
 
             // The program compiles its own code behind the splash, long before a level is played; here it would otherwise be
             // compiled in the level's frames.
-            Warmup.Compile().Wait();
+            Warmup.Compile(Launcher.Program).Wait();
             times.Clear();
             player.Solve().WaitForFinish().Wait(2);
             return times;

@@ -36,7 +36,7 @@ sealed record WindowFigures(double FirstFrame, double Ready, double[] Frames, do
         TimeSpan? busyAtRest = null;
         var cpu = 0.0;
         var frames = new List<double>();
-        var code = Launcher.Run(folder, WindowPlan.Game with { Size = new(width, height) }, game ? GameApp.StartWindowed : BareWindow.Start, (took, drew) =>
+        var code = Launcher.Run(folder, WindowPlan.Game with { Size = new(width, height) }, game ? Launcher.StartGame : BareWindow.Start, (took, drew) =>
         {
             var now = (DateTime.Now - started).TotalSeconds;
             if (drew)

@@ -1,3 +1,4 @@
+using System.Reflection;
 using LetrasViajeras.Game;
 using LetrasViajeras.Services;
 
@@ -9,6 +10,12 @@ sealed class LaunchException(string message) : Exception(message);
 /// <summary>Runs an application in a window, from the checks before start-up to the last save.</summary>
 static class Launcher
 {
+    /// <summary>The program's assemblies beyond the game's, whose code the game compiles behind its splash.</summary>
+    public static readonly Assembly[] Program = [typeof(Launcher).Assembly, typeof(LocalServices).Assembly];
+
+    /// <summary>Starts the game as the program does.</summary>
+    public static void StartGame() => GameApp.StartWindowed(Program);
+
     /// <param name="start">Builds the first scene.</param>
     /// <param name="afterFrame">Hears how long each frame took to step, draw and show, and whether it showed anything new.</param>
     /// <returns>The exit code.</returns>

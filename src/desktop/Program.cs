@@ -13,5 +13,5 @@ var tools = ToolsCommand.Create(
     parsed => parsed.GetRequiredValue(dataFolder),
     (folder, start) => Launcher.Run(folder, WindowPlan.Tools, start));
 var root = new RootCommand("Letras Viajeras, a Spanish crossword word game.") { dataFolder, tools };
-root.SetAction(parsed => Launcher.Run(parsed.GetRequiredValue(dataFolder), WindowPlan.Game, GameApp.StartWindowed));
+root.SetAction(parsed => Launcher.Run(parsed.GetRequiredValue(dataFolder), WindowPlan.Game, Launcher.StartGame));
 return root.Parse(args).Invoke();

@@ -1,3 +1,4 @@
+using System.Reflection;
 using PelkaStudio.PelkaLibs.Utilities;
 
 namespace LetrasViajeras.Game;
@@ -25,9 +26,10 @@ public static class GameApp
     });
 
     /// <summary>The program's own start: the same, and its code compiled behind the splash.</summary>
-    public static void StartWindowed()
+    /// <param name="program">The program's own assemblies beyond the game's, such as its host and its services.</param>
+    public static void StartWindowed(IEnumerable<Assembly> program)
     {
         Start();
-        _ = Warmup.Compile();
+        _ = Warmup.Compile(program);
     }
 }

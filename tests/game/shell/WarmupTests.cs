@@ -1,5 +1,6 @@
 using System.Runtime;
 using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
 using LetrasViajeras.Services;
 
 namespace LetrasViajeras.Tests;
@@ -7,12 +8,13 @@ namespace LetrasViajeras.Tests;
 public class WarmupTests
 {
     // The store's calls are the kind that preparing a method passes over: each implements an interface's, and they ran
-    // compiled in the first frame after the splash.
+    // compiled in the first frame after the splash. A copy of the services of its own has code that no other test has run.
     [Fact]
-    public async Task Compiles_the_methods_that_implement_an_interface_before_their_first_call()
+    public void Compiles_the_methods_that_implement_an_interface_before_their_first_call()
     {
-        await Warmup.Compile().WaitAsync(TimeSpan.FromMinutes(1));
-        var store = (IStoreCounter)RuntimeHelpers.GetUninitializedObject(typeof(LocalStore));
+        var services = new AssemblyLoadContext("services never run").LoadFromAssemblyPath(typeof(LocalServices).Assembly.Location);
+        Warmup.CompileCode([services]);
+        var store = (IStoreCounter)RuntimeHelpers.GetUninitializedObject(services.GetType(typeof(LocalStore).FullName!)!);
 
         var before = JitInfo.GetCompiledMethodCount(currentThread: true);
         _ = store.Products;

@@ -21,7 +21,8 @@ static class CalledCode
         .Select(field => (OpCode)field.GetValue(null)!)
         .ToDictionary(code => code.Value);
 
-    public static IEnumerable<MethodBase> From(IEnumerable<MethodBase> methods)
+    /// <param name="own">The assemblies whose code is compiled with the methods, and needs no finding.</param>
+    public static IEnumerable<MethodBase> From(IEnumerable<MethodBase> methods, IReadOnlyCollection<Assembly> own)
     {
         var seen = new HashSet<MethodBase>();
         var pending = new Stack<(MethodBase Method, int Depth)>(methods.Select(method => (method, 0)));
@@ -29,7 +30,7 @@ static class CalledCode
         {
             foreach (var callee in Callees(caller.Method))
             {
-                var kind = KindOf(callee);
+                var kind = KindOf(callee, own);
                 var depth = InFramework(callee) ? caller.Depth + 1 : 0;
                 if (kind == Kind.Compiled || depth > FrameworkDepth || !seen.Add(callee))
                     continue;
@@ -55,7 +56,7 @@ static class CalledCode
 
     enum Kind { Compiled, Prepared, Followed }
 
-    static Kind KindOf(MethodBase callee)
+    static Kind KindOf(MethodBase callee, IReadOnlyCollection<Assembly> own)
     {
         var type = callee.DeclaringType;
         if (type is null || callee.IsAbstract || callee.ContainsGenericParameters || type.ContainsGenericParameters
@@ -65,7 +66,7 @@ static class CalledCode
         var outsideFramework = !InFramework(callee);
         if (arguments.Count > 0 && (outsideFramework || arguments.Any(argument => argument.IsValueType)))
             return Kind.Followed;
-        return outsideFramework && !Warmup.IsGameAssembly(callee.Module.Assembly) ? Kind.Prepared : Kind.Compiled;
+        return outsideFramework && !own.Contains(callee.Module.Assembly) ? Kind.Prepared : Kind.Compiled;
     }
 
     /// <summary>The type arguments of a method's type, then its own, as preparing a method takes them.</summary>

@@ -12,13 +12,15 @@ namespace LetrasViajeras.Game;
 /// </summary>
 static class Warmup
 {
-    // The authoring tools share the program but not the game's frames.
-    static readonly string[] GameAssemblies =
-        ["LetrasViajeras.Game", "LetrasViajeras.Platform", "LetrasViajeras.Foundation", "LetrasViajeras.Services", "letras-viajeras"];
+    // The game's own layers; the program hands over the rest. The authoring tools share the program but not the game's frames.
+    static readonly Assembly[] GameAssemblies = [typeof(Warmup).Assembly, typeof(Engine).Assembly, typeof(SafeInt).Assembly];
 
     static readonly Task Codec = Task.Factory.StartNew(RoundTrip, TaskCreationOptions.LongRunning);
     static readonly Task Casing = Task.Factory.StartNew(CaseAndName, TaskCreationOptions.LongRunning);
-    static readonly Lazy<Task> Compiling = new(() => Task.Factory.StartNew(CompileOwnCode, TaskCreationOptions.LongRunning));
+    static readonly Lock Gate = new();
+
+    // Once a process: the code it compiles stays compiled.
+    static Task? compiling;
 
     /// <summary>Starts a first round trip through the save codec and a first use of the language's casing and names, if they
     /// have not started yet. Nothing waits for them.</summary>
@@ -26,7 +28,12 @@ static class Warmup
 
     /// <summary>Compiles the game's own code ahead of its first call, for the program alone. The game does not wait for it:
     /// what it has not reached is compiled when first needed.</summary>
-    public static Task Compile() => Compiling.Value;
+    /// <param name="program">The program's own assemblies beyond the game's, such as its host and its services.</param>
+    public static Task Compile(IEnumerable<Assembly> program)
+    {
+        lock (Gate)
+            return compiling ??= Task.Factory.StartNew(() => CompileCode([.. GameAssemblies, .. program]), TaskCreationOptions.LongRunning);
+    }
 
     // A default number draws no offset: the scrambler's generator is not safe to share with the frame loop's thread.
     static void RoundTrip() => SerializationHelper<SafeInt>.Deserialize(default(SafeInt).Serialize(), decrypt: true);
@@ -41,22 +48,17 @@ static class Warmup
         _ = 12345.ToString("N0", culture);
     }
 
-    public static bool IsGameAssembly(Assembly assembly) => GameAssemblies.Contains(assembly.GetName().Name);
-
-    static void CompileOwnCode()
+    /// <summary>Compiles these assemblies' own code, the game's first, and what it calls that nothing compiles with it.</summary>
+    internal static void CompileCode(IReadOnlyCollection<Assembly> own)
     {
-        var game = typeof(Warmup).Assembly;
-        var assemblies = AppDomain.CurrentDomain.GetAssemblies()
-            .Where(IsGameAssembly)
-            .OrderBy(assembly => assembly != game);
-        var own = assemblies.SelectMany(Compilable).ToList();
-        foreach (var method in own)
+        var methods = own.Distinct().OrderBy(assembly => assembly != typeof(Warmup).Assembly).SelectMany(Compilable).ToList();
+        foreach (var method in methods)
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
             if (method is MethodInfo { IsVirtual: true, IsFinal: true } implementation)
                 PrepareThroughDelegate(implementation);
         }
-        foreach (var method in CalledCode.From(own))
+        foreach (var method in CalledCode.From(methods, own))
             CalledCode.Prepare(method);
         Renderer.RehearseTrimming();
     }
