@@ -40,15 +40,15 @@ static class BenchCommand
 
     public static Command Create()
     {
-        var kind = new Argument<string>("kind") { Description = "game or bare" };
+        var kind = new Argument<string>("kind") { Description = "game, bare, or cold: the game without its code compiled behind the splash" };
         var folder = new Argument<string>("folder") { Description = "The data folder, which the run fills." };
         var width = new Argument<int>("width");
         var height = new Argument<int>("height");
         var windowWidth = new Argument<int>("width") { Arity = ArgumentArity.ZeroOrOne, DefaultValueFactory = _ => Sizes[0].Width };
         var windowHeight = new Argument<int>("height") { Arity = ArgumentArity.ZeroOrOne, DefaultValueFactory = _ => Sizes[0].Height };
         var window = new Command("window", "Measure one window in this process and print its figures.") { kind, folder, windowWidth, windowHeight };
-        window.SetAction(parsed => WindowFigures.Measure(parsed.GetRequiredValue(kind) == "game", parsed.GetRequiredValue(folder),
-            parsed.GetValue(windowWidth), parsed.GetValue(windowHeight)));
+        window.SetAction(parsed => WindowFigures.Measure(parsed.GetRequiredValue(kind) != "bare", parsed.GetRequiredValue(folder),
+            parsed.GetValue(windowWidth), parsed.GetValue(windowHeight), warm: parsed.GetRequiredValue(kind) != "cold"));
 
         var which = new Argument<int>("moment") { Description = "Which moment, counted from 0." };
         var moment = new Command("moment", "Play one moment in a window of this process and print its frames.") { which, width, height, folder };
@@ -70,7 +70,11 @@ static class BenchCommand
         var played = new Command("played", "Play a level in this process and print its frame times.") { width, height };
         played.SetAction(parsed => PlayedLevel.Measure(parsed.GetRequiredValue(width), parsed.GetRequiredValue(height)));
 
-        var bench = new Command("bench", "Measure start-up, frames and memory against their targets.") { window, moment, trace, tools, played };
+        var folders = new Argument<string[]>("folders") { Description = "Folders of the bench's program, each published its own way." };
+        var published = new Command("published", "Compare the start of the game from published folders, with and without its code compiled behind the splash.") { folders };
+        published.SetAction(parsed => Published.Compare(parsed.GetRequiredValue(folders)));
+
+        var bench = new Command("bench", "Measure start-up, frames and memory against their targets.") { window, moment, trace, tools, played, published };
         bench.SetAction(_ =>
         {
             var rows = new List<BenchRow>();

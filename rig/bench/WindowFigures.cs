@@ -10,8 +10,11 @@ namespace LetrasViajeras.Rig;
 /// <param name="Frames">How long each frame after that took to step, draw and show, in milliseconds.</param>
 /// <param name="Megabytes">The most memory the process held.</param>
 /// <param name="Cpu">The share of one core that the measured frames took, from 0 to 1.</param>
-sealed record WindowFigures(double FirstFrame, double Ready, double[] Frames, double Megabytes, double Cpu)
+/// <param name="StartCpu">The processor's seconds that the process took in its first <see cref="StartSeconds"/>.</param>
+sealed record WindowFigures(double FirstFrame, double Ready, double[] Frames, double Megabytes, double Cpu, double StartCpu = 0)
 {
+    public const double StartSeconds = 8;
+
     const int FramesMeasured = 300;
     const double GiveUpSeconds = 60;
     const double SettleSeconds = 10;
@@ -28,17 +31,24 @@ sealed record WindowFigures(double FirstFrame, double Ready, double[] Frames, do
 
     /// <summary>Runs the game or the bare window in this process, and prints its figures as one line of JSON.</summary>
     /// <remarks>A returning player's game opens on the welcome screen, where the Play button is pressed for them.</remarks>
-    public static int Measure(bool game, string folder, int width, int height)
+    /// <param name="warm">For the game, whether its code is compiled behind the splash, as the program's is.</param>
+    public static int Measure(bool game, string folder, int width, int height, bool warm = true)
     {
         var process = Process.GetCurrentProcess();
         var started = process.StartTime;
-        double? firstFrame = null, ready = null;
+        double? firstFrame = null, ready = null, startCpu = null;
         TimeSpan? busyAtRest = null;
         var cpu = 0.0;
         var frames = new List<double>();
-        var code = Launcher.Run(folder, WindowPlan.Game with { Size = new(width, height) }, game ? Launcher.StartGame : BareWindow.Start, (took, drew) =>
+        Action start = !game ? BareWindow.Start : warm ? Launcher.StartGame : GameApp.Start;
+        var code = Launcher.Run(folder, WindowPlan.Game with { Size = new(width, height) }, start, (took, drew) =>
         {
             var now = (DateTime.Now - started).TotalSeconds;
+            if (startCpu is null && now >= StartSeconds)
+            {
+                process.Refresh();
+                startCpu = process.TotalProcessorTime.TotalSeconds;
+            }
             if (drew)
                 firstFrame ??= now;
             if (game && ready is null && Input.TargetAt(PlayButton) is { Pressable: true } play && play.IsReachable
@@ -68,21 +78,23 @@ sealed record WindowFigures(double FirstFrame, double Ready, double[] Frames, do
         if (code != 0 || ready is null)
             return code == 0 ? 1 : code;
 
-        var figures = new WindowFigures(firstFrame!.Value, ready.Value, [.. frames], process.PeakWorkingSet64 / 1e6, cpu);
+        var figures = new WindowFigures(firstFrame!.Value, ready.Value, [.. frames], process.PeakWorkingSet64 / 1e6, cpu, startCpu ?? 0);
         Console.WriteLine(JsonSerializer.Serialize(figures));
         return 0;
     }
 
     /// <summary>Measures in a process of its own, since the engine is one to a process and a warm one starts faster.</summary>
     /// <param name="level">For the game, a returning player's level; without one, a new player's first launch.</param>
-    public static WindowFigures InOwnProcess(bool game, int? level = null, int width = 540, int height = 960)
+    /// <param name="rig">The bench's program to run it with: this one, or one published apart.</param>
+    /// <param name="kind">"game", "bare", or "cold": the game without its code compiled behind the splash.</param>
+    public static WindowFigures InOwnProcess(bool game, int? level = null, int width = 540, int height = 960, string? rig = null, string? kind = null)
     {
         using var player = level is { } number ? Player.AtLevel(number) : null;
         var folder = player?.Box.Folder ?? Directory.CreateTempSubdirectory("letras-bench-").FullName;
         try
         {
-            var start = new ProcessStartInfo(SoakCommand.Rig,
-                ["bench", "window", game ? "game" : "bare", folder, width.ToString(), height.ToString()])
+            var start = new ProcessStartInfo(rig ?? SoakCommand.Rig,
+                ["bench", "window", kind ?? (game ? "game" : "bare"), folder, width.ToString(), height.ToString()])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
