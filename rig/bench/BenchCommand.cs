@@ -51,9 +51,10 @@ static class BenchCommand
             parsed.GetValue(windowWidth), parsed.GetValue(windowHeight), warm: parsed.GetRequiredValue(kind) != "cold"));
 
         var which = new Argument<int>("moment") { Description = "Which moment, counted from 0." };
-        var moment = new Command("moment", "Play one moment in a window of this process and print its frames.") { which, width, height, folder };
+        var cold = new Option<bool>("--cold") { Description = "Without the game's code compiled behind the splash." };
+        var moment = new Command("moment", "Play one moment in a window of this process and print its frames.") { which, width, height, folder, cold };
         moment.SetAction(parsed => MomentFrames.Measure(Moment.All[parsed.GetRequiredValue(which)], parsed.GetRequiredValue(width),
-            parsed.GetRequiredValue(height), parsed.GetRequiredValue(folder)));
+            parsed.GetRequiredValue(height), parsed.GetRequiredValue(folder), warm: !parsed.GetValue(cold)));
 
         var only = new Argument<int?>("moment") { Description = "Only this moment, counted from 0.", Arity = ArgumentArity.ZeroOrOne };
         var trace = new Command("trace", "Play each moment once at each size, and tell of every frame of 10 ms or more.") { only };

@@ -17,14 +17,15 @@ sealed record MomentFrames(double TakeOver, double[] Frames, double Megabytes)
     public double Longest => Frames.Max();
 
     /// <summary>Plays the moment in this process, and prints its figures as one line of JSON.</summary>
-    public static int Measure(Moment moment, int width, int height, string folder)
+    /// <param name="warm">Whether the game's code is compiled behind the splash, as the program's is.</param>
+    public static int Measure(Moment moment, int width, int height, string folder, bool warm = true)
     {
         var frames = new List<double>();
         double? takeOver = null;
         var turns = new Turns();
         string? wrongSize = null;
         var trace = Environment.GetEnvironmentVariable(TraceVariable) is not null ? new FrameTrace() : null;
-        var code = Launcher.Run(folder, WindowPlan.Game with { Size = new(width, height) }, Launcher.StartGame, (took, _) =>
+        var code = Launcher.Run(folder, WindowPlan.Game with { Size = new(width, height) }, warm ? Launcher.StartGame : GameApp.Start, (took, _) =>
         {
             if (turns.Started is null)
             {
@@ -57,11 +58,14 @@ sealed record MomentFrames(double TakeOver, double[] Frames, double Megabytes)
 
     /// <summary>Plays the moment in a fresh process, on a player's folder prepared for it.</summary>
     /// <param name="onTwoCores">Holds the process to two processors.</param>
-    public static MomentFrames InOwnProcess(Moment moment, int width, int height, bool onTwoCores = false)
+    /// <param name="rig">The bench's program to play it with: this one, or one published apart.</param>
+    /// <param name="warm">Whether the game's code is compiled behind the splash, as the program's is.</param>
+    public static MomentFrames InOwnProcess(Moment moment, int width, int height, bool onTwoCores = false, string? rig = null, bool warm = true)
     {
         using var player = moment.Prepare();
-        var start = TwoCores.Hold(SoakCommand.Rig,
-            ["bench", "moment", Array.IndexOf(Moment.All, moment).ToString(), width.ToString(), height.ToString(), player.Box.Folder],
+        var start = TwoCores.Hold(rig ?? SoakCommand.Rig,
+            ["bench", "moment", Array.IndexOf(Moment.All, moment).ToString(), width.ToString(), height.ToString(), player.Box.Folder,
+                .. warm ? Array.Empty<string>() : ["--cold"]],
             onTwoCores);
         using var run = Process.Start(start)!;
         var said = run.StandardError.ReadToEndAsync();

@@ -8,18 +8,21 @@ namespace LetrasViajeras.Rig;
 /// </summary>
 static class Published
 {
-    const int Runs = 5;
+    const int Runs = 3;
 
     public static int Compare(string[] folders)
     {
         var ways = folders.SelectMany(folder => new[] { (Folder: folder, Kind: "game"), (Folder: folder, Kind: "cold") }).ToList();
         var runs = ways.ToDictionary(way => way, _ => new List<WindowFigures>());
+        var boards = ways.ToDictionary(way => way, _ => new List<MomentFrames>());
         for (var run = 0; run < Runs; run++)
         {
             foreach (var way in ways)
             {
                 Console.Error.WriteLine($"Measuring {Name(way)}, run {run + 1} of {Runs}...");
-                runs[way].Add(WindowFigures.InOwnProcess(game: true, rig: Path.Combine(way.Folder, "LetrasViajeras.Rig"), kind: way.Kind));
+                var rig = Path.Combine(way.Folder, "LetrasViajeras.Rig");
+                runs[way].Add(WindowFigures.InOwnProcess(game: true, rig: rig, kind: way.Kind));
+                boards[way].Add(MomentFrames.InOwnProcess(Moment.All[0], 540, 960, rig: rig, warm: way.Kind != "cold"));
             }
         }
 
@@ -29,6 +32,9 @@ static class Published
             new($"first frame, {Name(pair.Key)}", Spread(pair.Value.Select(figures => figures.FirstFrame), "s")),
             new($"CPU in the first {WindowFigures.StartSeconds:0} s, {Name(pair.Key)}", Spread(pair.Value.Select(figures => figures.StartCpu), "s")),
             new($"frame on level 1 (99th), {Name(pair.Key)}", Spread(pair.Value.Select(figures => figures.P99Frame), "ms")),
+            new($"longest frame, {Moment.All[0].Name} at 540×960, {Name(pair.Key)}", Spread(boards[pair.Key].Select(frames => frames.Longest), "ms")),
+            new($"its first frames after the takeover (longest of the first 10), {Name(pair.Key)}",
+                Spread(boards[pair.Key].Select(frames => frames.Frames.Take(10).Max()), "ms")),
         });
         Console.WriteLine(BenchRow.Table([.. rows]));
         return 0;
