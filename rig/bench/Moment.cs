@@ -21,9 +21,7 @@ sealed record Moment(string Name, Func<Player> Prepare, Action<Player> Play)
         }),
         new("the level map", () => Today(Player.Travelled(100)), game =>
         {
-            // A press of the levels button in the first moments after the splash is lost in the window, the button looking
-            // ready all the while; the player looks around first.
-            game.Wait(3 * LookAround).OpenMap().Wait(LookAround);
+            game.OpenMap().Wait(LookAround);
             var map = GameManager.instance.MainMenuPanel.scrollRect;
             game.WaitUntil(() => Wheel(map, -1) == 0, "the map's end").Wait(LookAround);
             game.WaitUntil(() => Wheel(map, 1) == 1, "the map's start").OpenSection(Player.Levels[0].puzzleLevel).Wait(LookAround);

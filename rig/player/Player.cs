@@ -69,12 +69,15 @@ sealed partial class Player : IDisposable
     public Player WithRemoteConfig(string key, JsonNode? value) => With(LocalCloudConfig.FileName, key, value);
 
     /// <summary>Starts the game and sits through the splash, until the first screen has settled.</summary>
-    public Player Launch()
+    public Player Launch() => Start().Wait(1.2f);
+
+    /// <summary>Starts the game and sits through the splash, until the main scene has taken over from it.</summary>
+    public Player Start()
     {
         Box.Boot();
         GameApp.Start();
         Task.WaitAll(BuiltIn.All);
-        return WaitUntil(() => Scene.Find<GameManager>() is not null, "the main scene").Wait(1.2f);
+        return WaitUntil(() => Scene.Find<GameManager>() is not null, "the main scene");
     }
 
     public Player Quit() => Do(Box.Quit);

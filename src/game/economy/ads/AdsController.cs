@@ -49,21 +49,23 @@ sealed class AdsController : Controller<AdsController>
         Outside.Get<IPlayAnalytics>().CustomEvent("WatchRV", new Dictionary<string, object> { [$"{source}"] = 1 });
 
     /// <summary>
-    /// Room is made once a level has been finished and ads may be requested, and given back while the player's answer rules
-    /// them out; either only while no board is in sight, so that nothing the player is looking at jumps.
+    /// Room is made once a level has been finished, from the start on, and given back while the player's answer rules ads out:
+    /// the consent service's first answer comes after the welcome screen is in sight, and would move its buttons under the
+    /// player's finger. Either only while no board is in sight and no finger is down, so that nothing the player is looking
+    /// at or pressing jumps.
     /// </summary>
     IEnumerator<Wait> KeepRoomForBanner()
     {
         for (var hasRoom = false; ; hasRoom = !hasRoom)
         {
-            yield return Wait.Until(() => WantsRoom() != hasRoom && !LevelManager.instance.ShowsBoard);
+            yield return Wait.Until(() => WantsRoom() != hasRoom && !LevelManager.instance.ShowsBoard && !Input.IsDown);
             if (hasRoom)
                 FitPanels(bannerHeight: 0);
             else
                 AdjustLayoutForBanner();
         }
 
-        static bool WantsRoom() => GameDataController.instance.highestPuzzleIndex.Value != 0 && PelkaGdprManager.MayRequestAds;
+        static bool WantsRoom() => GameDataController.instance.highestPuzzleIndex.Value != 0 && !PelkaGdprManager.RefusesAds;
     }
 
     static void FitPanels(float bannerHeight)
