@@ -32,6 +32,19 @@ public class WelcomeButtonTests
         game.WaitUntil(() => $"{game.Screen}" == screen, screen, seconds: 2);
     }
 
+    [Fact]
+    public void The_welcome_screen_keeps_its_place_once_in_sight()
+    {
+        using var game = PastTheFirstLevel().Start();
+        var panel = GameManager.instance.WellcomeScreen.welcomepanel;
+        var first = panel.AnchorMin;
+
+        game.WaitUntil(() => !PelkaGdprManager.IsSettling, "the consent service").Wait(1);
+
+        Assert.Equal(first, panel.AnchorMin);
+        Assert.True(first.Y > 0);
+    }
+
     /// <summary>A service that never answers is given up after a few seconds, and the room kept for the banner with it.</summary>
     [Fact]
     public void A_press_held_while_the_room_for_the_banner_is_given_back_lands_where_it_was_aimed()
