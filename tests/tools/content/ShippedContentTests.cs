@@ -186,6 +186,7 @@ public class ShippedContentTests
     [InlineData("ANIDADA", "Femenino de <b>anidado</b>.…", null)]
     [InlineData("EMANADA", "Femenino de <b>emanado</b>.…", null)]
     [InlineData("LLOVIDA", "Femenino de <b>llovido</b>.…", null)]
+    [InlineData("AMAS", "Forma del verbo <b>amar</b>.<br>Querer mucho.<br>Con otro sentido: Femenino plural de <b>amo</b>.…", null)]
     [InlineData("CABIDAS", "Plural de <b>cabida</b>.<br>Espacio para contener algo.", null)]
     public void Words_read_as_a_Spanish_reader_means_them(string word, string? definition, string? alsoNames)
     {
