@@ -56,7 +56,10 @@ sealed record Headword(string Word, string Class, Familiarity Familiarity, List<
 
     public bool IsVerb => Class is "v" or "vi";
 
-    /// <summary>A verb of class <c>vi</c> takes no object, so nothing is ever "orada" or "tosidas".</summary>
+    /// <summary>
+    /// A verb of class <c>vi</c> takes no object, so its participle agrees with nothing and nothing is ever "orada" or
+    /// "tosidas". One that is used as an adjective (ALUDIDA, VIAJADA) has an adjective line of its own.
+    /// </summary>
     public bool TakesNoObject => Class == "vi";
 
     public static Headword Parse(SourceLine line)
@@ -93,8 +96,12 @@ sealed record Headword(string Word, string Class, Familiarity Familiarity, List<
         {
             if (TakesNoObject)
                 throw line.Error($"\"{Word}\" takes no object, so its participle has no form \"{participle}\"");
-            if (!participles.Contains(Masculine(participle)))
-                throw line.Error($"the participle \"{participle}\" has no \"{Masculine(participle)}\" beside it");
+            var masculine = Masculine(participle);
+            if (!participles.Contains(masculine))
+                throw line.Error($"the participle \"{participle}\" has no \"{masculine}\" beside it");
+            // A participle that agrees with its noun does so in all its forms: VISTA, and so VISTOS and VISTAS.
+            if (Inflections(masculine).FirstOrDefault(form => !participles.Contains(form)) is { } missing)
+                throw line.Error($"the participle \"{masculine}\" has \"{participle}\" but not \"{missing}\"");
         }
 
         // SEÑORA must not read "Femenino de señor. Hombre adulto."
@@ -114,6 +121,18 @@ sealed record Headword(string Word, string Class, Familiarity Familiarity, List<
                 throw line.Error($"\"{Word}\" is not the name of the letter {letter}, which is {string.Join(" or ", names)}");
         }
     }
+
+    /// <summary>Refuses an adjective made of a participle that lacks some of its forms, as ALUDIDO without ALUDIDA.</summary>
+    public void CheckAsParticiple(SourceLine line)
+    {
+        var forms = Forms.Where(form => form.Kind is "pl" or "f" or "fpl").Select(form => form.Word).ToList();
+        if (Inflections(Word).FirstOrDefault(form => !forms.Contains(form)) is { } missing)
+            throw line.Error($"\"{Word}\" is a participle used as an adjective, so it has the form \"{missing}\" as well");
+    }
+
+    /// <summary>The feminine and the plurals of a masculine participle, those short enough to be keys.</summary>
+    static IEnumerable<string> Inflections(string masculine) =>
+        new[] { "a", "os", "as" }.Select(ending => masculine[..^1] + ending).Where(form => form.Length <= LongestKey);
 
     /// <summary>The masculine singular of a participle: <c>vistas</c> gives <c>visto</c>.</summary>
     static string Masculine(string participle) => participle switch

@@ -25,8 +25,12 @@ sealed class Lexicon
 
     /// <param name="extraOnly">Forms that are accepted but would make poor answers, though their headword is a good one.</param>
     /// <param name="readings">For a spelling shared by headwords, those it names, the one a reader expects first.</param>
+    /// <param name="dealt">Answers graded anew since the levels were dealt, with the level they were dealt at.</param>
     public Lexicon(
-        IReadOnlyCollection<Headword> headwords, IReadOnlySet<string> extraOnly, IReadOnlyDictionary<string, string[]>? readings = null)
+        IReadOnlyCollection<Headword> headwords,
+        IReadOnlySet<string> extraOnly,
+        IReadOnlyDictionary<string, string[]>? readings = null,
+        IReadOnlyDictionary<string, Familiarity>? dealt = null)
     {
         HeadwordCount = headwords.Count;
         readings ??= new Dictionary<string, string[]>();
@@ -63,6 +67,18 @@ sealed class Lexicon
         }
         if (unused.Count > 0)
             throw new InputException($"readings.tsv: no headword has the form \"{unused.Order(StringComparer.Ordinal).First()}\"");
+
+        // A regrade names the readings at once, but the levels keep weighing the answer as they did: a word that
+        // is met more often would otherwise deal them anew under players who are in the middle of them.
+        foreach (var (word, familiarity) in dealt ?? new Dictionary<string, Familiarity>())
+        {
+            var index = Answers.FindIndex(answer => answer.Word == word.ToUpper(Letters.Spanish));
+            if (index < 0)
+                throw new InputException($"dealt.tsv: \"{word}\" is not an answer");
+            if (Answers[index].Familiarity == familiarity)
+                throw new InputException($"dealt.tsv: \"{word}\" is of level {(int)familiarity} already, so it needs no line");
+            Answers[index] = Answers[index] with { Familiarity = familiarity };
+        }
     }
 
     /// <summary>The shown reading first, then those of other headwords that a reader may well mean.</summary>
@@ -86,6 +102,7 @@ sealed class Lexicon
     public static Lexicon Read(string sources)
     {
         var headwords = new Dictionary<(string, string), Headword>();
+        var adjectives = new List<(SourceLine Line, Headword Headword)>();
         var files = Directory.GetFiles(Path.Combine(sources, "dictionary"), "*.tsv").Order(StringComparer.Ordinal);
         foreach (var line in files.SelectMany(SourceLine.ReadAll))
         {
@@ -93,12 +110,34 @@ sealed class Lexicon
             var headword = Headword.Parse(line);
             if (!headwords.TryAdd((headword.Word, headword.IsVerb ? "v" : headword.Class), headword))
                 throw line.Error($"\"{headword.Word}\" already has a line");
+            if (headword.Class == "adj" && headword.Word.EndsWith('o'))
+                adjectives.Add((line, headword));
         }
+        // A participle used as an adjective agrees in all its forms, whether or not its verb takes an object.
+        var participles = headwords.Values
+            .SelectMany(head => head.Forms).Where(form => form.Kind == "part").Select(form => form.Word).ToHashSet();
+        foreach (var (line, adjective) in adjectives.Where(adjective => participles.Contains(adjective.Headword.Word)))
+            adjective.CheckAsParticiple(line);
         var extraOnly = SourceLine.ReadAll(Path.Combine(sources, "extra-only.txt")).Select(line => line.Fields[0]);
         var readings = SourceLine.ReadAll(Path.Combine(sources, "readings.tsv")).ToDictionary(
             line => line.Fields[0],
             line => line.Fields is [_, var heads] ? heads.Split(' ') : throw line.Error("expected a spelling and its headwords"));
-        return new(headwords.Values, extraOnly.ToHashSet(), readings);
+        var dealt = Path.Combine(sources, "dealt.tsv");
+        return new(headwords.Values, extraOnly.ToHashSet(), readings, File.Exists(dealt) ? ReadDealt(dealt) : null);
+    }
+
+    /// <summary>The answers graded anew; one that was no answer then is kept out of the levels in extra-only.txt.</summary>
+    static Dictionary<string, Familiarity> ReadDealt(string path)
+    {
+        var dealt = new Dictionary<string, Familiarity>();
+        foreach (var line in SourceLine.ReadAll(path))
+        {
+            if (line.Fields is not [var word, ['1' or '2' or '3'] level])
+                throw line.Error("expected an answer and the level, 1, 2 or 3, that the levels were dealt with");
+            if (!dealt.TryAdd(word, (Familiarity)(level[0] - '0')))
+                throw line.Error($"\"{word}\" already has a line");
+        }
+        return dealt;
     }
 
     /// <summary>The dictionary file, one item a line so that it diffs.</summary>

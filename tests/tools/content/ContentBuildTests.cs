@@ -44,6 +44,8 @@ public class ContentBuildTests
     [InlineData("molar\tm\t3\tpl:molares conj:mola\tDiente.", "not a verb")]
     [InlineData("orar\tvi\t3\tpart:orado,orada\tRezar.", "takes no object")]
     [InlineData("ver\tv\t1\tpart:visto,vida,vidas\tMirar.", "\"vida\" has no \"vido\"")]
+    [InlineData("dar\tv\t1\tpart:dado,dada\tEntregar.", "the participle \"dado\" has \"dada\" but not \"dados\"")]
+    [InlineData("fugado\tadj\t4\tpl:fugados\tHuido.", "so it has the form \"fugada\"")]
     [InlineData("errar\tv\t3\tconj:yerro,erre\tFallar.", "\"erre\" is the name of a letter")]
     [InlineData("qu\tf\tx\t\tNombre de la letra q.", "which is cu")]
     [InlineData("ge\tf\tx\t\tNombre de la letra G.", "lower case")]
@@ -51,7 +53,7 @@ public class ContentBuildTests
     [InlineData("tío\tm\t1\tfpl:tías\tHermano del padre.", "\"hermano o hermana\"")]
     public void A_bad_source_line_is_named_and_nothing_is_overwritten(string line, string problem)
     {
-        using var desk = WithSources("mar\tm\t1\t\tAgua salada.", "", line);
+        using var desk = WithSources("mar\tm\t1\t\tAgua salada.", "", line, "fugar\tvi\t4\tpart:fugado\tEscapar.");
         var before = File.ReadAllText(desk.Content.DictionaryPath);
 
         var (exitCode, _, errors) = desk.Run("build-content");
@@ -110,6 +112,35 @@ public class ContentBuildTests
 
         File.WriteAllText(Path.Combine(desk.Content.Sources, "readings.tsv"), "cree\tcrear creer\n");
         Assert.Contains("\"crear\" has no form \"cree\"", Assert.Throws<InputException>(() => Lexicon.Read(desk.Content.Sources)).Message);
+    }
+
+    [Fact]
+    public void A_regraded_answer_names_its_readings_and_weighs_in_the_levels_as_it_was_dealt()
+    {
+        using var desk = WithSources("mata\tf\t2\tpl:matas\tArbusto.", "matar\tv\t2\tconj:mata,mato\tQuitar la vida.");
+        var dealt = Path.Combine(desk.Content.Sources, "dealt.tsv");
+        File.WriteAllText(dealt, "matar\t3\n");
+
+        var lexicon = Lexicon.Read(desk.Content.Sources);
+
+        Assert.Equal(
+            "Arbusto.<br>Con otro sentido: Forma del verbo <b>matar</b>.<br>Quitar la vida.",
+            lexicon.Items.Single(item => item.key == "MATA").value);
+        Assert.Equal(
+            [("MATA", Familiarity.Everyday), ("MATAR", Familiarity.Known), ("MATAS", Familiarity.Everyday)],
+            lexicon.Answers.Select(answer => (answer.Word, answer.Familiarity)));
+
+        foreach (var (pin, problem) in new[]
+        {
+            ("mato\t3", "\"mato\" is not an answer"),
+            ("matar\t2", "\"matar\" is of level 2 already"),
+            ("matar\t4", "dealt.tsv:1: expected an answer and the level"),
+            ("matar\t3\nmatar\t1", "dealt.tsv:2: \"matar\" already has a line"),
+        })
+        {
+            File.WriteAllText(dealt, pin);
+            Assert.Contains(problem, Assert.Throws<InputException>(() => Lexicon.Read(desk.Content.Sources)).Message);
+        }
     }
 
     [Theory]
