@@ -27,6 +27,9 @@ sealed class EditJournal
         {
             foreach (var path in UnsavedRecords.Beside(catalogue.Path))
                 TakeUp(path);
+            // A save that was cut short leaves its draft of the whole catalogue; with no other window, no save is under way.
+            if (!HeldElsewhere && File.Exists(OutputSwitch.DraftOf(catalogue.Path)))
+                File.Delete(OutputSwitch.DraftOf(catalogue.Path));
             // Started after those that were empty have gone, so that its name is the plain one when it can be.
             own = UnsavedRecords.Start(catalogue.Path);
         }

@@ -112,7 +112,7 @@ public class ToolsSceneTests
     }
 
     [Fact]
-    public void Records_kept_but_already_saved_by_a_window_killed_before_it_cleared_its_file_are_not_offered()
+    public void Records_kept_but_already_saved_by_a_window_killed_before_it_cleared_its_file_are_not_offered_nor_its_draft_kept()
     {
         using var desk = new Desk(Sol(), Casa());
         var kept = desk.CataloguePath + UnsavedRecords.Extension;
@@ -122,6 +122,7 @@ public class ToolsSceneTests
         desk.OpenWindow().Click("Restore").Wait(frames: 20).Click("Save");
         desk.KillWindow();
         File.WriteAllBytes(kept, beforeTheSave);
+        File.WriteAllText(desk.CataloguePath + ".tmp", "{\"name\":\"1\",");
         var saved = File.ReadAllBytes(desk.CataloguePath);
 
         desk.OpenWindow().Wait(frames: 5);
@@ -130,6 +131,7 @@ public class ToolsSceneTests
         Assert.DoesNotContain(Sight.Texts, text => text.Contains("changed in the catalogue since"));
         Assert.Equal((5, 0), (desk.Levels[0].columnCount, desk.Workshop.ChangedCount));
         Assert.Equal(saved, File.ReadAllBytes(desk.CataloguePath));
+        Assert.False(File.Exists(desk.CataloguePath + ".tmp"));
     }
 
     [Fact]
