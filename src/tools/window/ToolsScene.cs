@@ -80,10 +80,10 @@ sealed class ToolsScene : Component
         Appends.WaitUntilDone(LastWriteWait);
         foreach (var (journal, records) in ended.Where(item => item.Records > 0))
         {
-            var (count, them) = records == 1 ? ("1 record", "it is") : ($"{records} records", "they are");
+            var (count, they, them) = records == 1 ? ("1 record", "it is", "it") : ($"{records} records", "they are", "them");
             Log.Warning(journal.TakeProblem() is { } problem
                 ? $"The window ended with {count} unsaved. {problem}"
-                : $"The window ended with {count} unsaved: {them} kept in {journal.Path}, and the next window offers them.");
+                : $"The window ended with {count} unsaved: {they} kept in {journal.Path}, and the next window offers {them}.");
         }
     }
 

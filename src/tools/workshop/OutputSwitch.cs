@@ -47,7 +47,15 @@ public static class OutputSwitch
             // From here on the new files win: a program ended part way has the next run finish the switch.
             Files.WriteAtomically(note, $"{Switching}\n{names}");
             switching = true;
-            Switch(paths);
+            try
+            {
+                Switch(paths);
+            }
+            catch (Exception error) when (Files.IsFailure(error))
+            {
+                throw new InputException($"The new {string.Join(", ", paths.Select(Path.GetFileName))} could not all be put in "
+                    + $"place ({error.Message}); the next run of a tool or the game puts the rest in place.");
+            }
             File.Delete(note);
         }
         finally

@@ -40,7 +40,7 @@ public class ToolsSceneTests
         else
         {
             desk.EndWindow();
-            Assert.Contains($"The window ended with 1 record unsaved: it is kept in {kept}, and the next window offers them.", desk.Logged);
+            Assert.Contains($"The window ended with 1 record unsaved: it is kept in {kept}, and the next window offers it.", desk.Logged);
         }
         Assert.Equal(3, desk.Levels[0].columnCount);
 
