@@ -18,6 +18,7 @@ sealed class KilledProgram : IDisposable
     readonly Random dice;
     readonly Player folder;
     readonly Process? screen;
+    readonly Process? manager;
     readonly string display;
     (int X, int Y, int Width, int Height) window;
     List<Vector2> wheel = [];
@@ -33,6 +34,8 @@ sealed class KilledProgram : IDisposable
         dice = new(seed);
         folder = Player.New();
         (display, screen) = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } given ? (given, null) : StartScreen();
+        if (screen is not null)
+            manager = StartManager(display);
     }
 
     /// <summary>What the game would start with from the folder as it stands: coins, score and the highest level.</summary>
@@ -112,9 +115,12 @@ sealed class KilledProgram : IDisposable
     public void Dispose()
     {
         folder.Dispose();
-        if (screen is { HasExited: false })
-            screen.Kill();
-        screen?.Dispose();
+        foreach (var process in new[] { manager, screen }.OfType<Process>())
+        {
+            if (!process.HasExited)
+                process.Kill();
+            process.Dispose();
+        }
     }
 
     /// <summary>A screen of its own, on the first display number that is free.</summary>
@@ -128,6 +134,30 @@ sealed class KilledProgram : IDisposable
         var number = xvfb.StandardOutput.ReadLine();
         SoakFailure.Unless(number is { Length: > 0 }, () => "Xvfb did not start.");
         return ($":{number.Trim()}", xvfb);
+    }
+
+    /// <summary>
+    /// A window manager on the screen, as on a desktop, when one is installed: it frames the window, and X then reports its
+    /// clicks along more than one road, which a quick click must not turn into two.
+    /// </summary>
+    static Process? StartManager(string display)
+    {
+        try
+        {
+            var manager = Process.Start(new ProcessStartInfo("openbox")
+            {
+                Environment = { ["DISPLAY"] = display },
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+            manager.BeginOutputReadLine();
+            manager.BeginErrorReadLine();
+            return manager;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
     }
 
     /// <summary>Starts, waits a little without a touch, quits cleanly and compares what it wrote with what it found.</summary>
@@ -270,7 +300,7 @@ sealed class KilledProgram : IDisposable
         }
         if (roll == 1 && bulb is { } hint)
         {
-            Trace([pixels(hint)]);
+            TapOnce(pixels(hint));
             return;
         }
         if (roll < 8 && words.Count > 0)
@@ -283,6 +313,19 @@ sealed class KilledProgram : IDisposable
             : roll < 9 || wheel.Count < 2 ? [anywhere(), anywhere()]
             : [.. dice.GetItems([.. wheel], wheel.Count).Distinct().Take(dice.Next(2, wheel.Count + 1))];
         Trace([.. path.Select(pixels)]);
+    }
+
+    /// <summary>
+    /// Clicks as fast as X can, the press and the release back to back; the bulb it clicks shows one letter at most.
+    /// </summary>
+    void TapOnce(Vector2 point)
+    {
+        var log = folder.Box.PathOf("game.log");
+        var from = File.Exists(log) ? new FileInfo(log).Length : 0;
+        Xdotool("mousemove", $"{(int)point.X}", $"{(int)point.Y}", "click", "1");
+        Thread.Sleep(500);
+        var letters = File.Exists(log) ? Logged(from).Count(line => line.Text.StartsWith("Hint letter ", StringComparison.Ordinal)) : 0;
+        SoakFailure.Unless(letters <= 1, () => $"One click on the bulb showed {letters} hint letters.");
     }
 
     /// <summary>Presses at the first point, moves through the others and lets go: a tap when there is only one.</summary>

@@ -1,6 +1,7 @@
 using System.Reflection;
 using LetrasViajeras.Game;
 using LetrasViajeras.Services;
+using LetrasViajeras.Tools;
 
 namespace LetrasViajeras.Desktop;
 
@@ -27,7 +28,12 @@ static class Launcher
             // Whatever can refuse comes first, so that a refusal leaves the folder as it was.
             var settings = Settings.Load(dataFolder);
             if (plan.IsGame)
+            {
                 SaveKey.Check(dataFolder, settings);
+                // The catalogues and the dictionary are read as a set: a rebuild ended part way is finished first.
+                if (Directory.Exists(Content.Folder))
+                    OutputSwitch.Settle(Content.Folder);
+            }
             using var window = new Window(plan);
             using var folder = plan.IsGame ? PlayerFolder.Claim(dataFolder) : null;
             using var log = plan.IsGame ? new LogFile(dataFolder) : null;

@@ -33,6 +33,10 @@ sealed unsafe class Window : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        // Under a window manager X's input extension hands SDL each button a second time beside the core events, and a press
+        // and release that come together become two clicks: one act of a button, one hint or one next level, would run
+        // twice. The core events carry all that the window uses, touch screens included, which X turns into the pointer.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
 
         // With no display SDL falls back to a driver that shows nothing, and the game would run unseen. A display
         // protocol that is not there complains as it is tried; that goes to the log once there is one.

@@ -96,8 +96,14 @@ public sealed class XDisplay : IDisposable
     readonly Process? server;
 
     public XDisplay()
+        : this(ownServer: false)
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } set)
+    }
+
+    /// <param name="ownServer">Starts a display even when one is set, for what would change the one set.</param>
+    internal XDisplay(bool ownServer)
+    {
+        if (!ownServer && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } set)
         {
             Name = set;
             return;

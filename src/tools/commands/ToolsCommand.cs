@@ -17,7 +17,15 @@ public static class ToolsCommand
             DefaultValueFactory = _ => ContentFolder.DefaultRoot(),
             Recursive = true,
         };
-        var console = new JobConsole(given => new(new(given.GetRequiredValue(content)), new(dataFolder(given))));
+        var console = new JobConsole(given =>
+        {
+            var workshop = new Workshop(new(given.GetRequiredValue(content)), new(dataFolder(given)));
+            // A job ended while it put its outputs in place has them finished before anything reads them.
+            OutputSwitch.Settle(workshop.Content.Root);
+            if (Directory.Exists(workshop.Data.Root))
+                OutputSwitch.Settle(workshop.Data.Root);
+            return workshop;
+        });
 
         var tools = new Command("tools", "Author levels in a window, or run one of the batch jobs.")
         {

@@ -71,11 +71,12 @@ sealed partial class LevelCreatorUI
     /// <summary>Sorts the words of each proposed level by how often the records use them already.</summary>
     public IEnumerable<Progress> CheckNewList(string filenameto) => InOneStep(() =>
     {
-        var uses = puzzles.SelectMany(WordLists.Words).CountBy(word => word).ToDictionary();
-        string Counted(string word) => $"{uses.GetValueOrDefault(word)}:{word}";
+        // A word counts whatever its case and whatever shows as nothing in it, as the player sees the records' words.
+        var uses = puzzles.SelectMany(WordLists.Words).CountBy(Counting).ToDictionary();
+        string Counted(string word) => $"{uses.GetValueOrDefault(Counting(word))}:{word}";
 
         var lines = Lines("NewList.txt").Where(line => line.Length > 0)
-            .Select(line => WordLists.Words(line).OrderBy(Counted)).ToList();
+            .Select(line => WordLists.Words(line).Select(WordLists.Seen).Where(word => word.Length > 0).OrderBy(Counted)).ToList();
         Data.WriteLinesTogether(
             (filenameto, lines.Select(words => string.Join(",", words.Select(Counted)))),
             ("CheckedWithoutCount.txt", lines.Select(words => string.Join(",", words))));
@@ -92,6 +93,8 @@ sealed partial class LevelCreatorUI
     });
 
     string[] Lines(string name) => WordLists.Lines(Data.readFileIntoString(name));
+
+    static string Counting(string word) => WordLists.Seen(word).ToUpper(Letters.Spanish);
 
     string[] Words(string name) => [.. Lines(name).SelectMany(WordLists.Words).Distinct()];
 

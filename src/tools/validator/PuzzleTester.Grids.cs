@@ -9,17 +9,18 @@ sealed partial class PuzzleTester
     // A grid is made only for a record that the board can show: its size may be anything that was typed.
     /// <param name="run">The list that the run checks, whose crossings are checked as well when it is the daily one: a daily
     /// board whose words disagree on a cell shows one of them misspelt.</param>
-    public void TestPuzzlesOverlapLetter(List<Puzzle>? run = null) => Report(
+    public void TestPuzzlesOverlapLetter(List<Puzzle>? run = null) => ReportOnBoth(
         "Test Overlap Letter",
-        AllPuzzles.Where(Board.Holds).SelectMany(TestOverlapLetter).Concat(
-            from puzzle in run is null || run == AllPuzzles ? [] : run.Where(Board.Holds)
-            from finding in TestOverlapLetter(puzzle)
-            select $"{Catalogue.Daily} {finding}"));
+        run,
+        AllPuzzles.Where(Board.Holds).SelectMany(TestOverlapLetter),
+        from puzzle in DailyOf(run).Where(Board.Holds)
+        from finding in TestOverlapLetter(puzzle)
+        select $"{Catalogue.Daily} {finding}");
 
     public void TestPuzzlesIndependentLetter(List<Puzzle> puzzles) =>
         Report("Test Independent Letter", puzzles.SelectMany(TestIndependentLetter));
 
-    public void TestPuzzlesBonusWord() => Report("Test Bonus Word", AllPuzzles.SelectMany((puzzle, index) =>
+    public void TestPuzzlesBonusWord(List<Puzzle>? run = null) => ReportOnBoth("Test Bonus Word", run, AllPuzzles.SelectMany((puzzle, index) =>
         (BonusWords.BelongsAt(index), puzzle.PuzzleWords.Count(word => word.isBonusWord)) switch
         {
             (true, 1) when !Board.Holds(puzzle) => [],
@@ -28,7 +29,7 @@ sealed partial class PuzzleTester
             (true, 0) => [$"{puzzle.name}=> has no bonus word"],
             (true, 1) => TestBonusWord(puzzle),
             (true, _) => [$"{puzzle.name}=> has more than one "],
-        }));
+        }), []);
 
     public void TestPuzzleIndependentParts(List<Puzzle> puzzles) =>
         Report("Test Puzzle Indepnedent Parts", puzzles.Where(Board.Holds).SelectMany(TestPuzzleIndependentParts));

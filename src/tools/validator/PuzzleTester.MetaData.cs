@@ -4,12 +4,13 @@ namespace LetrasViajeras.Tools;
 sealed partial class PuzzleTester
 {
     /// <param name="run">The list that the run checks, whose colours are checked as well when it is the daily one.</param>
-    public void TestPuzzlesMetaData(List<Puzzle>? run = null) => Report(
+    public void TestPuzzlesMetaData(List<Puzzle>? run = null) => ReportOnBoth(
         "Test Puzzle's MetaData",
-        TutorialFindings().Concat(AllPuzzles.SelectMany(MetaDataFindings)).Concat(
-            from puzzle in run is null || run == AllPuzzles ? [] : run
-            where !puzzle.HasAccentColor()
-            select $"{Catalogue.Daily} {puzzle.name} has the colour \"{puzzle.LevelColor}\", which does not parse"));
+        run,
+        TutorialFindings().Concat(AllPuzzles.SelectMany(MetaDataFindings)),
+        from puzzle in DailyOf(run)
+        where !puzzle.HasAccentColor()
+        select $"{Catalogue.Daily} {puzzle.name} has the colour \"{puzzle.LevelColor}\", which does not parse");
 
     /// <summary>The first level's tutorial traces its first three wheel letters forwards and then backwards, as two words.</summary>
     IEnumerable<string> TutorialFindings()
@@ -35,7 +36,7 @@ sealed partial class PuzzleTester
         }
         if (BlockEndingAt(index, Catalogue.LevelsPerSection) is { } section)
         {
-            if (Differ(section, level => level.LevelColor))
+            if (Differ(section, level => level.LevelColor, Colour))
                 yield return $"{puzzle.name} has wrong color";
             if (Differ(section, level => WithoutLast(1, level.puzzleLevel)))
                 yield return $"{puzzle.name} has wrong puzzle level";
@@ -55,13 +56,17 @@ sealed partial class PuzzleTester
         (index + 1) % size == 0 ? AllPuzzles.GetRange(index + 1 - size, size) : null;
 
     /// <summary>Whether the block's records disagree on a field; if so, the log shows the values.</summary>
-    static bool Differ(List<Puzzle> block, Func<Puzzle, string> field)
+    /// <param name="meaning">What the field's text stands for, when two texts can say the same.</param>
+    static bool Differ(List<Puzzle> block, Func<Puzzle, string> field, Func<Puzzle, string>? meaning = null)
     {
-        var values = block.Select(field).Distinct().ToList();
+        var values = block.DistinctBy(meaning ?? field).Select(field).ToList();
         if (values.Count > 1)
             Log.Info(string.Join(",", values));
         return values.Count > 1;
     }
+
+    /// <summary>A colour as the game paints it: "#D6456B" and "d6456b" are one colour, and one that does not parse is its text.</summary>
+    static string Colour(Puzzle puzzle) => puzzle.HasAccentColor() ? $"{puzzle.AccentColor()}" : puzzle.LevelColor;
 
     static string SectionName(Puzzle puzzle) => WithoutLast(2, puzzle.puzzleName);
 

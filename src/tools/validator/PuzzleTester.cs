@@ -46,7 +46,7 @@ sealed partial class PuzzleTester : Component
             () => TestDictionary(puzzles),
             () => TestPuzzlesOverlapLetter(puzzles),
             () => TestPuzzlesIndependentLetter(puzzles),
-            TestPuzzlesBonusWord,
+            () => TestPuzzlesBonusWord(puzzles),
             () => TestPuzzleIndependentParts(puzzles),
             () => TestPuzzlesMetaData(puzzles),
         ];
@@ -111,11 +111,25 @@ sealed partial class PuzzleTester : Component
         Log.Info("End...");
     }
 
-    void Report(string title, IEnumerable<string> findings)
+    /// <param name="elsewhere">What the section also shows of the regular catalogue on a run over the daily one: the regular
+    /// run counts those findings, so they fail no check of this one.</param>
+    void Report(string title, IEnumerable<string> findings, IEnumerable<string>? elsewhere = null)
     {
-        var lines = findings.ToList();
-        if (lines.Count > 0)
+        var (own, shown) = (findings.ToList(), elsewhere?.ToList() ?? []);
+        if (own.Count > 0)
             FailedChecks++;
-        result += $"<<<<<<<<<<<< {title} >>>>>>>>>>>>\n{string.Join('\n', lines.DefaultIfEmpty(PassLine))}\n";
+        result += $"<<<<<<<<<<<< {title} >>>>>>>>>>>>\n{string.Join('\n', shown.Concat(own).DefaultIfEmpty(PassLine))}\n";
     }
+
+    /// <summary>A section of a check that always looks at the regular catalogue, and at a daily run's own records too.</summary>
+    void ReportOnBoth(string title, List<Puzzle>? run, IEnumerable<string> regular, IEnumerable<string> daily)
+    {
+        if (run is null || run == AllPuzzles)
+            Report(title, regular);
+        else
+            Report(title, daily, elsewhere: regular);
+    }
+
+    /// <summary>The run's records when it is not the regular catalogue's.</summary>
+    List<Puzzle> DailyOf(List<Puzzle>? run) => run is null || run == AllPuzzles ? [] : run;
 }

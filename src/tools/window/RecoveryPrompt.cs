@@ -58,7 +58,7 @@ sealed class RecoveryPrompt : Box, IModal
             foreach (var (name, count, overChanges) in files)
             {
                 var over = overChanges == 0 ? "" : $", {overChanges} of them over changes made in the catalogue since";
-                Log.Warning($"Restored {Count(count)} from {name}{over}: save to keep them.");
+                Log.Warning($"Restored {Count(count)} from {name}{over}: save to keep {(count == 1 ? "it" : "them")}.");
             }
             back = records;
         });

@@ -24,6 +24,7 @@ sealed class ToolsScene : Component
 
     /// <summary>How often a running job's records so far are kept, in frames: half a second.</summary>
     const int NoteEvery = 30;
+    static readonly TimeSpan LastWriteWait = TimeSpan.FromSeconds(5);
 
     /// <summary>What the journals have to tell the author, who hears of one thing at a time.</summary>
     readonly Queue<Action> toTell = [];
@@ -74,13 +75,15 @@ sealed class ToolsScene : Component
     /// </summary>
     protected override void OnQuit()
     {
-        foreach (var journal in Workshop.Journals)
+        var ended = Workshop.Journals.Select(journal => (journal, Records: journal.End(discarded))).ToList();
+        // Said once the last batch is on the disk, or has failed to get there.
+        Appends.WaitUntilDone(LastWriteWait);
+        foreach (var (journal, records) in ended.Where(item => item.Records > 0))
         {
-            if (journal.End(discarded) is > 0 and var records)
-            {
-                Log.Warning($"The window ended with {(records == 1 ? "1 record" : $"{records} records")} unsaved: "
-                    + $"they are kept in {journal.Path}, and the next window offers them.");
-            }
+            var (count, they, them) = records == 1 ? ("1 record", "it is", "it") : ($"{records} records", "they are", "them");
+            Log.Warning(journal.TakeProblem() is { } problem
+                ? $"The window ended with {count} unsaved. {problem}"
+                : $"The window ended with {count} unsaved: {they} kept in {journal.Path}, and the next window offers {them}.");
         }
     }
 

@@ -23,24 +23,25 @@ sealed class FileManager(Workshop workshop) : Component
 
     public IEnumerable<Progress> MergeTwoFile() =>
         WriteNextStep(MergedList, () =>
-            Lines(FirstRawList).Union(Lines(SecondRawList)).Order().Where(word => word.Length is >= ShortestWord and <= LongestWord));
+            Words(FirstRawList).Union(Words(SecondRawList)).Order().Where(word => word.Length is >= ShortestWord and <= LongestWord));
 
     public IEnumerable<Progress> DeleteKesmeisatertiolanlarWords() =>
         WriteNextStep(FilteredList, () =>
-            WordLists.Lines(readFileIntoString(MergedList).Replace('â', 'a').Replace('î', 'i').Replace("'", "")).Distinct());
+            Words(MergedList).Select(word => word.Replace('â', 'a').Replace('î', 'i').Replace("'", "")).Where(word => word.Length > 0)
+                .Distinct());
 
     public IEnumerable<Progress> Find4Words() =>
-        ForOneLength(() => WriteNextStep(LengthList, () => Lines(FilteredList).Where(word => word.Length == len)));
+        ForOneLength(() => WriteNextStep(LengthList, () => Words(FilteredList).Where(word => word.Length == len)));
 
     public IEnumerable<Progress> FindWordsByLength(string filenamefrom, string filenameto)
     {
         Log.Info("Start...");
-        var wheels = readFileIntoString(filenamefrom).Split('\r', '\n');
-        var allWords = Lines(FilteredList);
-        Log.Info($"lines.Count :{wheels.Length}");
+        var wheels = Words(filenamefrom);
+        string[] allWords = [.. Words(FilteredList)];
+        Log.Info($"lines.Count :{wheels.Count}");
         Log.Info($"lines2.Count :{allWords.Length}");
 
-        var distinctWheels = wheels.Where(word => word.Length > 0).DistinctBy(Letters.Sorted).ToList();
+        var distinctWheels = wheels.DistinctBy(Letters.Sorted).ToList();
         var output = new List<string>();
         foreach (var (index, word) in distinctWheels.Index())
         {
@@ -58,16 +59,16 @@ sealed class FileManager(Workshop workshop) : Component
     /// <summary>Compares the two raw lists in the log, and writes nothing.</summary>
     public IEnumerable<Progress> MergeTwoFileAndFind37Words()
     {
-        var (first, second) = (Lines(FirstRawList), Lines(SecondRawList));
-        Log.Info($"File 1 length :{first.Length}");
-        Log.Info($"File 2 length :{second.Length}");
+        var (first, second) = (Words(FirstRawList), Words(SecondRawList));
+        Log.Info($"File 1 length :{first.Count}");
+        Log.Info($"File 2 length :{second.Count}");
         Log.Info($"Diff length :{first.Except(second).Count()}");
         foreach (var (index, line) in first.Index())
         {
             var matched = false;
-            for (var other = 0; other < second.Length && !matched; other++)
+            for (var other = 0; other < second.Count && !matched; other++)
             {
-                yield return new(index, first.Length);
+                yield return new(index, first.Count);
                 matched = second[other] == line;
             }
             Log.Info(matched ? $"{line} == {line}" : line);
@@ -97,7 +98,7 @@ sealed class FileManager(Workshop workshop) : Component
             yield return progress;
     }
 
-    string[] Lines(string name) => WordLists.Lines(readFileIntoString(name));
+    List<string> Words(string name) => WordLists.ListWords(readFileIntoString(name), name);
 
     IEnumerable<Progress> WriteNextStep(string name, Func<IEnumerable<string>> read)
     {

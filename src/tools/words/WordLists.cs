@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace LetrasViajeras.Tools;
 
 /// <summary>Reading, searching and writing lists of words, the same way for every tool.</summary>
@@ -8,6 +10,29 @@ static class WordLists
 
     /// <summary>The items between commas and line breaks, empty ones included, without the blanks typed around them.</summary>
     public static string[] Entries(string text) => text.Split([",", "\r\n", "\r", "\n"], StringSplitOptions.TrimEntries);
+
+    /// <summary>
+    /// The words of a list of one word a line, as a player would see them: without the blanks around them or the characters
+    /// that show as nothing (zero-width spaces, direction marks, soft hyphens), and in lower case, so that neither makes two
+    /// words of one. An empty line is no word; a line that still holds a blank inside is refused with its file and line.
+    /// </summary>
+    public static List<string> ListWords(string text, string fileName)
+    {
+        List<string> words = [];
+        foreach (var (index, line) in Lines(text).Index())
+        {
+            if (Seen(line) is not { Length: > 0 } word)
+                continue;
+            if (word.Any(char.IsWhiteSpace))
+                throw new InputException($"{fileName}:{index + 1}: \"{word}\" is more than one word; a list has one word a line.");
+            words.Add(word.ToLower(Letters.Spanish));
+        }
+        return words;
+    }
+
+    /// <summary>A word as it shows: the characters that take no room dropped, and the blanks around it.</summary>
+    public static string Seen(string word) =>
+        string.Concat(word.Where(letter => CharUnicodeInfo.GetUnicodeCategory(letter) != UnicodeCategory.Format)).Trim();
 
     /// <summary>The words between the commas of one line.</summary>
     public static string[] Words(string line) =>

@@ -75,6 +75,9 @@ sealed class CatalogueFile
         return (record, changedSince);
     }
 
+    /// <summary>Whether the file holds an edit as it was made: the line form names the record, so the text says it all.</summary>
+    public bool Holds(UnsavedRecord edit) => lines.Exists(line => line.Record is not null && !line.IsNew && line.Saved == edit.Text);
+
     /// <summary>Whether the record that an edit was made to has changed in the file since.</summary>
     public bool HasChangedUnder(UnsavedRecord edit) => edit.Saved is not null && EditedLine(edit) is { } line && line.Saved != edit.Saved;
 

@@ -15,6 +15,9 @@ sealed class EditJournal
     readonly Dictionary<string, string> kept = [];
 
     volatile string? problem;
+
+    /// <summary>A step on the file failed, so what was noted since the last whole batch may not be on the disk.</summary>
+    volatile bool behind;
     bool ended;
 
     public EditJournal(CatalogueFile catalogue)
@@ -24,6 +27,9 @@ sealed class EditJournal
         {
             foreach (var path in UnsavedRecords.Beside(catalogue.Path))
                 TakeUp(path);
+            // A save that was cut short leaves its draft of the whole catalogue; with no other window, no save is under way.
+            if (!HeldElsewhere && File.Exists(OutputSwitch.DraftOf(catalogue.Path)))
+                File.Delete(OutputSwitch.DraftOf(catalogue.Path));
             // Started after those that were empty have gone, so that its name is the plain one when it can be.
             own = UnsavedRecords.Start(catalogue.Path);
         }
@@ -50,6 +56,9 @@ sealed class EditJournal
     /// <summary>Hands the records that changed since the last call to the writer, which puts them on the disk off the frame.</summary>
     public void Note(bool startOver = false)
     {
+        // After a failed write the file is brought whole again by a batch of every unsaved record.
+        startOver |= behind;
+        behind = false;
         List<UnsavedRecord> changed = [];
         foreach (var record in catalogue.Current)
         {
@@ -149,7 +158,8 @@ sealed class EditJournal
         }
         try
         {
-            var records = left.Read();
+            // A window killed between saving and clearing its file left records that the catalogue holds already.
+            var records = left.Read().Where(record => !catalogue.Holds(record)).ToList();
             if (records.Count == 0)
                 left.Delete();
             else
@@ -177,6 +187,7 @@ sealed class EditJournal
         }
         catch (Exception error) when (Files.IsFailure(error))
         {
+            behind = true;
             problem = $"The unsaved records could not be kept in {file.Path}: {error.Message}";
         }
     }

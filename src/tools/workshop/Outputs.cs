@@ -22,29 +22,20 @@ static class Outputs
     /// </summary>
     public static void WriteTogether(params (string Path, string Text)[] files)
     {
-        var drafts = new List<string>();
-        var current = "";
+        var current = files[0].Path;
         try
         {
-            foreach (var (path, text) in files)
+            OutputSwitch.Replace([.. files.Select(file => file.Path)], (draft, index) =>
             {
-                current = path;
-                Replaceable(path);
-                var draft = path + ".tmp";
-                drafts.Add(draft);
-                Files.WriteAtomically(draft, text);
-            }
-            foreach (var ((path, _), draft) in files.Zip(drafts))
-                File.Move(draft, path, overwrite: true);
+                current = files[index].Path;
+                Replaceable(current);
+                Files.WriteAtomically(draft, files[index].Text);
+            });
         }
         catch (Exception error) when (Files.IsFailure(error))
         {
             var names = string.Join(", ", files.Select(file => Path.GetFileName(file.Path)));
             throw new InputException($"{Refusal(current, error).Message} None of {names} was replaced.");
-        }
-        finally
-        {
-            drafts.Where(File.Exists).ToList().ForEach(File.Delete);
         }
     }
 

@@ -29,7 +29,14 @@ sealed class UnsavedRecords : IDisposable
 
     FileStream file;
 
-    UnsavedRecords(string path, FileStream file) => (Path, this.file) = (path, file);
+    /// <summary>Where the last whole batch ends: what lies after it was cut short and is dropped before anything is added.</summary>
+    long whole;
+
+    UnsavedRecords(string path, FileStream file)
+    {
+        (Path, this.file) = (path, file);
+        whole = WholeLength(file);
+    }
 
     public string Path { get; private set; }
     public string Name => System.IO.Path.GetFileName(Path);
@@ -53,7 +60,7 @@ sealed class UnsavedRecords : IDisposable
             var path = catalogue + Extension + (number == 1 ? "" : $"-{number}");
             try
             {
-                return new(path, new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None));
+                return new(path, new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, bufferSize: 0));
             }
             catch (IOException) when (File.Exists(path))
             {
@@ -67,7 +74,7 @@ sealed class UnsavedRecords : IDisposable
     {
         try
         {
-            return new(path, new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None));
+            return new(path, new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None, bufferSize: 0));
         }
         catch (Exception error) when (Files.IsFailure(error))
         {
@@ -78,12 +85,10 @@ sealed class UnsavedRecords : IDisposable
     /// <summary>The records kept, each once and in the order first kept; a refusal when the file cannot be read.</summary>
     public List<UnsavedRecord> Read()
     {
-        var bytes = new byte[file.Length];
+        var bytes = new byte[whole];
         file.Position = 0;
         file.ReadExactly(bytes);
-        // The text after the last line break is a batch that the window had not finished writing when it ended.
-        var whole = bytes.AsSpan().LastIndexOf((byte)'\n') + 1;
-        var lines = TextFiles.Decode(bytes[..whole], Name).Split('\n')[..^1];
+        var lines = TextFiles.Decode(bytes, Name).Split('\n')[..^1];
         var kept = new OrderedDictionary<string, UnsavedRecord>();
         foreach (var (index, line) in lines.Index())
         {
@@ -99,10 +104,14 @@ sealed class UnsavedRecords : IDisposable
     /// <summary>Adds a batch of records and puts it on the disk; when it starts over, it is all the file keeps.</summary>
     public void Write(IReadOnlyList<UnsavedRecord> records, bool startsOver = false)
     {
-        var line = JsonSerializer.Serialize(new Batch(startsOver, [.. records]), Json) + "\n";
-        file.Seek(0, SeekOrigin.End);
-        file.Write(Encoding.UTF8.GetBytes(line));
+        var line = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new Batch(startsOver, [.. records]), Json) + "\n");
+        // A batch cut short by a full disk or an ending would otherwise run into this one and spoil both.
+        if (file.Length != whole)
+            file.SetLength(whole);
+        file.Position = whole;
+        file.Write(line);
         file.Flush(flushToDisk: true);
+        whole += line.Length;
     }
 
     /// <summary>Forgets every record: the catalogue holds them now.</summary>
@@ -110,13 +119,14 @@ sealed class UnsavedRecords : IDisposable
     {
         file.SetLength(0);
         file.Flush(flushToDisk: true);
+        whole = 0;
     }
 
     /// <summary>Takes over another file's place, this one going: its records are on the disk in that one.</summary>
     public void MoveTo(UnsavedRecords other)
     {
         var (path, old) = (Path, file);
-        (Path, file) = (other.Path, other.file);
+        (Path, file, whole) = (other.Path, other.file, other.whole);
         old.Dispose();
         File.Delete(path);
     }
@@ -139,6 +149,23 @@ sealed class UnsavedRecords : IDisposable
             aside = $"{Path}{SetAsideExtension}-{number}";
         File.Move(Path, aside);
         return System.IO.Path.GetFileName(aside);
+    }
+
+    /// <summary>The length up to the last line break: the text after it is a batch that was not finished.</summary>
+    static long WholeLength(FileStream file)
+    {
+        var buffer = new byte[4096];
+        for (var end = file.Length; end > 0;)
+        {
+            var start = Math.Max(0, end - buffer.Length);
+            file.Position = start;
+            file.ReadExactly(buffer, 0, (int)(end - start));
+            var found = buffer.AsSpan(0, (int)(end - start)).LastIndexOf((byte)'\n');
+            if (found >= 0)
+                return start + found + 1;
+            end = start;
+        }
+        return 0;
     }
 
     Batch Parse(string line, int lineNumber)

@@ -39,6 +39,40 @@ public class JobCommandsTests
         Assert.Equal("violín\n", desk["Word6.txt"]);
     }
 
+    [Fact]
+    public void Words_are_taken_as_a_player_sees_them_whatever_blanks_invisible_characters_and_case_they_hold()
+    {
+        using var desk = new Desk();
+        // A no-break space, blanks around, a zero-width space, a soft hyphen, a direction mark, a word joiner and capitals.
+        desk["tr1.txt"] = "pan\u00A0\n paz \nsol\u200B\nso\u00ADl\n\u200Frío\u2060\nZANJA\n\u00A0\n";
+        desk["tr2.txt"] = "zanja\nsol\n\n";
+
+        Succeeds(desk, "merge-lists");
+        Assert.Equal("pan\npaz\nrío\nsol\nzanja\n", desk["MergedList.txt"]);
+        Succeeds(desk, "clean-list");
+        desk["MergedList.txt"] = desk[FileManager.FilteredList];
+        Succeeds(desk, "clean-list");
+        Assert.Equal("pan\npaz\nrío\nsol\nzanja\n", desk[FileManager.FilteredList]);
+
+        desk[FileManager.FilteredList] += "sal\u00A0\nmar \n";
+        Succeeds(desk, "cut-list 3");
+        Succeeds(desk, "cut-list 4");
+        Assert.Equal(("pan\npaz\nrío\nsol\nsal\nmar\n", ""), (desk["Word3.txt"], desk["Word4.txt"]));
+    }
+
+    [Theory]
+    [InlineData("merge-lists", "tr1.txt", "sol\npan de\n", "tr1.txt:2: \"pan de\" is more than one word")]
+    [InlineData("clean-list", "MergedList.txt", "sol\u00A0luna\n", "MergedList.txt:1: \"sol\u00A0luna\" is more than one word")]
+    public void A_line_of_two_words_is_refused_with_its_file_and_line(string command, string list, string text, string problem)
+    {
+        using var desk = new Desk();
+        desk[list] = text;
+
+        var (exitCode, _, errors) = desk.Run(command);
+
+        Assert.Equal((1, true), (exitCode, errors.Contains(problem)));
+    }
+
     [Theory]
     [InlineData("extra-words in.txt out.txt", "in.txt", "saca,asa\ncasas,as\nsaca\n", "CASA, ASA => SACA, AS\nSOL, LOS => \n")]
     [InlineData("pair-words in.txt out.txt", "in.txt", "SACA\r\nLOS", "CASA, ASA => SACA\nSOL, LOS => \n")]
@@ -46,6 +80,7 @@ public class JobCommandsTests
     [InlineData("spell-extended-list in.txt out.txt", "in.txt", "CASA\nMAR\n", "CASA, SACA, ASA\n")]
     [InlineData("delete-words out.txt", "_7extendedlist.txt", "MAR\nASA\nSOL\nMAR\n", "MAR\nSOL\n")]
     [InlineData("count-uses out.txt", "NewList.txt", "SOL, MAR,ASA\n", "0:MAR,1:ASA,1:SOL\n")]
+    [InlineData("count-uses out.txt", "NewList.txt", "sol, mar,asa\nS\u200BOL,\u00A0casa\n", "0:mar,1:asa,1:sol\n1:casa,1:SOL\n")]
     [InlineData("all-words out.txt --from 2", "in.txt", "", "SOL,LOS\n")]
     [InlineData("titles out.txt --to 1", "in.txt", "", "1. rome1 FORO 1\n")]
     public void A_batch_job_writes_its_file(string command, string inputName, string input, string expected)

@@ -142,6 +142,8 @@ public class PuzzleTesterTests
         using var desk = new Desk(Titled(Fillers(56)));
         var levels = desk.Levels;
         levels[1].LevelColor = levels[55].LevelColor = "#000000";
+        // The same colour written without "#" and in small letters, as the catalogue allows.
+        levels[12].LevelColor = "1f7a8c";
         levels[10].puzzleLevel = "other2";
         levels[20].puzzleName = "";
         levels[30].puzzleLevel = "romeX";
@@ -181,6 +183,21 @@ public class PuzzleTesterTests
         (exitCode, output, _) = desk.Run("validate");
         Assert.Equal(1, exitCode);
         Assert.Contains("1=>SOL", output);
+    }
+
+    [Fact]
+    public void A_fault_of_the_regular_catalogue_that_the_daily_run_shows_again_is_counted_once()
+    {
+        using var desk = new Desk(Titled(Oir()));
+        desk.Levels[0].puzzleName = "FORO 7";
+        desk.Workshop.Daily.Append(Titled(Oir())[0]);
+        desk.Workshop.Save();
+
+        var (exitCode, output, errors) = desk.Run("validate");
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal(2, output.AsSpan().Count("1 has wrong name number"));
+        Assert.Equal("Checks failed: 1 for GameData.", errors.Trim());
     }
 
     static IEnumerable<string> Findings(Desk desk)

@@ -40,7 +40,7 @@ public class ToolsSceneTests
         else
         {
             desk.EndWindow();
-            Assert.Contains($"The window ended with 1 record unsaved: they are kept in {kept}, and the next window offers them.", desk.Logged);
+            Assert.Contains($"The window ended with 1 record unsaved: it is kept in {kept}, and the next window offers it.", desk.Logged);
         }
         Assert.Equal(3, desk.Levels[0].columnCount);
 
@@ -86,6 +86,52 @@ public class ToolsSceneTests
         desk.KillWindow();
         desk.OpenWindow().Click("Restore").Wait(frames: 20);
         Assert.Equal(4, desk.Levels[0].columnCount);
+    }
+
+    [Theory]
+    [InlineData("signal")]
+    [InlineData("kill")]
+    public void A_batch_cut_short_is_dropped_before_the_next_is_added_so_a_restored_edit_is_offered_again(string ending)
+    {
+        using var desk = new Desk(Sol(), Casa());
+        var kept = desk.CataloguePath + UnsavedRecords.Extension;
+        desk.OpenWindow().Click("Right +");
+        desk.KillWindow();
+        // What a full disk or a cut of power leaves: the start of a batch, and no line break after it.
+        File.AppendAllText(kept, ("{\"StartsOver\":false,\"Records\":[{\"Key\":\"1\",\"IsNew\":false,\"Saved\":\"" + new string('S', 500))[..500]);
+
+        desk.OpenWindow().Click("Restore").Wait(frames: 20);
+        if (ending == "kill")
+            desk.KillWindow();
+        else
+            desk.EndWindow();
+
+        desk.OpenWindow().Click("Restore").Wait(frames: 20);
+        Assert.DoesNotContain(desk.Logged, line => line.Contains("could not be read"));
+        Assert.Equal((4, 1), (desk.Levels[0].columnCount, desk.Workshop.ChangedCount));
+    }
+
+    [Fact]
+    public void Records_kept_but_already_saved_by_a_window_killed_before_it_cleared_its_file_are_not_offered_nor_its_draft_kept()
+    {
+        using var desk = new Desk(Sol(), Casa());
+        var kept = desk.CataloguePath + UnsavedRecords.Extension;
+        desk.OpenWindow().Click("Right +").Click("Left +");
+        desk.KillWindow();
+        var beforeTheSave = File.ReadAllBytes(kept);
+        desk.OpenWindow().Click("Restore").Wait(frames: 20).Click("Save");
+        desk.KillWindow();
+        File.WriteAllBytes(kept, beforeTheSave);
+        File.WriteAllText(desk.CataloguePath + ".tmp", "{\"name\":\"1\",");
+        var saved = File.ReadAllBytes(desk.CataloguePath);
+
+        desk.OpenWindow().Wait(frames: 5);
+
+        Assert.DoesNotContain(Sight.Visible<Button>(), button => button.Name == "Restore");
+        Assert.DoesNotContain(Sight.Texts, text => text.Contains("changed in the catalogue since"));
+        Assert.Equal((5, 0), (desk.Levels[0].columnCount, desk.Workshop.ChangedCount));
+        Assert.Equal(saved, File.ReadAllBytes(desk.CataloguePath));
+        Assert.False(File.Exists(desk.CataloguePath + ".tmp"));
     }
 
     [Fact]

@@ -138,4 +138,38 @@ public class CatalogueFileTests
         Outputs.WriteTogether((regular, "new\n"), (daily, "new\n"));
         Assert.Equal(["new\n", "new\n"], new[] { regular, daily }.Select(File.ReadAllText));
     }
+
+    [Theory]
+    [InlineData("drafting", 0, "old")]
+    [InlineData("drafting", 2, "old")]
+    [InlineData("switching", 0, "new")]
+    [InlineData("switching", 2, "new")]
+    [InlineData("the note's draft", 0, "old")]
+    public void A_rebuild_killed_at_any_moment_leaves_the_next_tool_all_old_outputs_or_all_new_and_no_draft(
+        string note, int done, string outcome)
+    {
+        using var desk = new Desk(Desk.Sol());
+        var content = desk.Content;
+        string[] outputs = [content.DictionaryPath, content.CataloguePath(Catalogue.Regular), content.CataloguePath(Catalogue.Daily)];
+        var old = outputs.Select(File.ReadAllText).ToList();
+        var made = outputs.Select(path => File.ReadAllText(path).Replace("SOL", "SAL")).ToList();
+        // The folder as a kill leaves it: while drafting, the first drafts made; while switching, the first files in place.
+        var names = string.Concat(outputs.Select(path => Path.GetRelativePath(content.Root, path) + "\n"));
+        var notePath = Path.Combine(content.Root, OutputSwitch.NoteName);
+        File.WriteAllText(note == "the note's draft" ? OutputSwitch.DraftOf(notePath) : notePath, $"{note}\n{names}");
+        foreach (var (index, path) in outputs.Index())
+        {
+            if (note == "switching")
+                File.WriteAllText(index < done ? path : OutputSwitch.DraftOf(path), made[index]);
+            else if (index < done)
+                File.WriteAllText(OutputSwitch.DraftOf(path), made[index]);
+        }
+
+        Assert.Equal(0, desk.Run("all-words", "words.txt").ExitCode);
+
+        Assert.Equal(outcome == "new" ? made : old, outputs.Select(File.ReadAllText));
+        Assert.Equal(outcome == "new" ? "SAL,LOS" : "SOL,LOS", desk["words.txt"].Trim());
+        Assert.DoesNotContain(Directory.EnumerateFiles(content.Root, "*", SearchOption.AllDirectories),
+            path => path.EndsWith(".tmp") || path.EndsWith(OutputSwitch.NoteName));
+    }
 }
