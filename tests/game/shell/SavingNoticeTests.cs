@@ -110,4 +110,26 @@ public class SavingNoticeTests
         Assert.Equal(100, game.Launch().Coins);
         Assert.Null(Preferences.Failure);
     }
+
+    [Fact]
+    public void A_save_whose_two_copies_were_cut_keeps_what_could_be_read_and_says_so_for_a_while()
+    {
+        using var game = Player.AtLevel(32).WithCoins(249).Launch();
+        var progress = (game.Highest, game.Coins);
+        game.Quit();
+        var saved = File.ReadAllText(game.Box.PathOf(Preferences.FileName));
+        var cut = saved[..saved.LastIndexOf("\"check\"", StringComparison.Ordinal)];
+        File.WriteAllText(game.Box.PathOf(Preferences.FileName), cut);
+        File.WriteAllText(game.Box.PathOf(Preferences.BackupName), cut);
+
+        game.Launch();
+        var notice = Scene.Find<SavingNotice>()!;
+        Assert.Equal((progress, "save_damaged"), ((game.Highest, game.Coins), notice.Says));
+        Assert.Contains(Texts.Get("save_damaged"), notice.Card.Descendants().OfType<Label>().Select(label => label.Text));
+        Assert.True(File.Exists(game.Box.PathOf($"{Preferences.FileName}.damaged-1")) && File.Exists(game.Box.PathOf($"{Preferences.BackupName}.damaged-1")));
+
+        game.Wait(10);
+        Assert.False(notice.IsShown);
+        Assert.Equal(progress, (game.Restart().Highest, game.Coins));
+    }
 }

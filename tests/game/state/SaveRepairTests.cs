@@ -197,4 +197,17 @@ public class SaveRepairTests
         game.WithPreference("DR_LastDOY", 70);
         SaveKey.Check(folder, Settings.Load(folder));
     }
+
+    /// <summary>Each is named for what it is, and not taken for a save under another pass phrase.</summary>
+    [Theory]
+    [InlineData(Settings.FileName)]
+    [InlineData(Preferences.FileName)]
+    public void A_folder_where_the_settings_or_the_save_should_be_is_refused_as_a_folder(string name)
+    {
+        using var box = new Sandbox();
+        Directory.CreateDirectory(box.PathOf(name));
+
+        var refused = Assert.Throws<InvalidDataException>(() => SaveKey.Check(box.Folder, Settings.Load(box.Folder)));
+        Assert.Contains($"{name} is a folder, not a file", refused.Message);
+    }
 }
