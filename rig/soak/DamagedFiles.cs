@@ -152,9 +152,14 @@ static class DamagedFiles
     static readonly Dictionary<string, int> MostMade = new()
     {
         ["DR_PendingCoins"] = 5 * 10,
-        ["DR_LastDOY"] = 366, ["DailyTaskDay"] = 366, ["LastSolvedDailyPuzzle"] = 366,
-        [Offers.StarterDayKey] = 366, ["DailyBundleDate"] = 366, ["WeeklyBundleDate"] = 366,
-        [DailyMonth.MonthKey] = 12, [DailyMonth.TotalKey] = 3 * 31,
+        ["DR_LastDOY"] = 366,
+        ["DailyTaskDay"] = 366,
+        ["LastSolvedDailyPuzzle"] = 366,
+        [Offers.StarterDayKey] = 366,
+        ["DailyBundleDate"] = 366,
+        ["WeeklyBundleDate"] = 366,
+        [DailyMonth.MonthKey] = 12,
+        [DailyMonth.TotalKey] = 3 * 31,
         ["DailyPuzzleState"] = (int)DailyPuzzleFinishController.DailyPuzzleState.Solved,
     };
 

@@ -114,7 +114,8 @@ sealed class SaveWriter : IDisposable
             return;
         }
         abandoned = true;
-        Log.Error($"The {what} writer was left behind: {NoAnswer}.");
+        if (!IsIdle)
+            Log.Error($"The {what} writer was left behind: {NoAnswer}.");
     }
 
     void Run()
