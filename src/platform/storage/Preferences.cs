@@ -6,7 +6,7 @@ namespace LetrasViajeras.Platform;
 
 /// <summary>
 /// The saved key-value store. A key holds one value of one type. Changes go to disk from a thread of their own, at the end
-/// of the frame that made them, so the frame never waits for the disk; pausing and quitting wait for it.
+/// of the frame that made them, so the frame never waits for the disk; only the quit waits for it, and not for ever.
 /// </summary>
 public static partial class Preferences
 {
