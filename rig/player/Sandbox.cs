@@ -162,6 +162,18 @@ sealed class Sandbox : IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits until every file handed to a writer behind the frame is on disk, and steps a frame so that the game hears of it.
+    /// </summary>
+    public Sandbox AfterWrites()
+    {
+        if (!Files.WaitUntilWritten(TimeSpan.FromSeconds(20)))
+            throw new TimeoutException("The files behind the frame were not written within 20 s.");
+        if (IsRunning)
+            Step();
+        return this;
+    }
+
     /// <summary>Hands over the exceptions that the engine caught, for tests that mean to cause one.</summary>
     public List<Exception> CatchUnhandled(Action action)
     {

@@ -9,8 +9,10 @@ namespace LetrasViajeras.Rig;
 /// Spoils each file of a played folder in turn, three ways, and starts the game on it. The game must reach a board,
 /// or for the settings refuse in one clear line, and keep whatever the other files held. Then each entry of the save in
 /// turn is garbled, deleted, emptied, given a value of another kind, or one too low or too high: the game must start,
-/// pay nothing twice and keep every other entry. A save under another pass phrase is refused, and a folder that fills
-/// up and frees again while the game runs costs nothing that was earned.
+/// pay nothing twice and keep every other entry. Both copies of the save cut at the same place, anywhere, keep the level
+/// that either still holds whole, and the player is told. A save under another pass phrase is refused, a folder that
+/// fills up and frees again while the game runs costs nothing that was earned, and neither does a disk that stops
+/// answering and answers again; one that does not answer through a quit is said to have lost the last state.
 /// </summary>
 static class DamagedFiles
 {
@@ -33,17 +35,20 @@ static class DamagedFiles
         SoakFailure.Unless(files.Contains(Settings.FileName) && files.Contains(Preferences.BackupName),
             () => $"The played folder holds only {string.Join(", ", files)}.");
 
-        // The backup is a flush behind, which is as much as a damaged save can fall back to.
+        // The backup is a flush behind, which is as much as a save damaged all through can fall back to; one damaged part
+        // of the way keeps the newer numbers that lie before the damage.
         var flushBefore = ProgressIn(played.Box.Folder, (Preferences.BackupName, Preferences.FileName));
 
         foreach (var file in files)
         {
             foreach (var damage in Enum.GetValues<Damage>())
-                Check(played.Box.Folder, file, damage, file == Preferences.FileName ? flushBefore : progress);
+                Check(played.Box.Folder, file, damage, file == Preferences.FileName ? [flushBefore, progress] : [progress]);
         }
-        var entries = Entries(played.Box.Folder);
-        var quiet = AfterALaunch(played.Box.Folder, _ => { });
-        var spoilt = entries.Sum(entry => Enum.GetValues<Spoilt>().Count(way => CheckEntry(played.Box.Folder, entry, way, quiet)));
+        var cuts = BothCut(played.Box.Folder);
+        using var owed = Owing(played.Box.Folder);
+        var entries = Entries(owed.Box.Folder);
+        var quiet = AfterALaunch(owed.Box.Folder, _ => { });
+        var spoilt = entries.Sum(entry => Enum.GetValues<Spoilt>().Count(way => CheckEntry(owed.Box.Folder, entry, way, quiet)));
         using (var otherPhrase = Player.New())
         {
             foreach (var path in Directory.GetFiles(played.Box.Folder).Where(path => !Untouched.Contains(Path.GetFileName(path))))
@@ -52,9 +57,10 @@ static class DamagedFiles
             RefusesToStart(otherPhrase.Box.Folder, $"With another pass phrase in {Settings.FileName}", Preferences.FileName);
         }
         var full = FillsUpAndFrees();
-        return $"{files.Count} files, each {Enum.GetValues<Damage>().Length} ways: {string.Join(", ", files)}; "
+        var hung = HangsAndAnswers();
+        return $"{files.Count} files, each {Enum.GetValues<Damage>().Length} ways: {string.Join(", ", files)}; {cuts}; "
             + $"{entries.Count} entries of the save one at a time, {spoilt} spoilt entries in all: {string.Join(", ", entries.Select(entry => entry.Shown))}; "
-            + $"another pass phrase; {full}";
+            + $"another pass phrase; {full}; {hung}";
     }
 
     /// <summary>One entry of the save: its name in the file, whether it is a plain number, and the name it is known by.</summary>
@@ -114,9 +120,16 @@ static class DamagedFiles
                 (value.GetValueKind() == System.Text.Json.JsonValueKind.Number ? tables.Ints : tables.Strings)[entry.Name] = value.DeepClone();
         }, () => read = entry.IsNumber ? $"{Preferences.GetInt(entry.Name, int.MinValue)}" : Plain(Preferences.GetString(entry.Name), entry));
 
-        SoakFailure.Unless(way != Spoilt.Garbled || read == before, () => $"{what}, the game read {read} in place of the {before} that the backup held.");
+        // What is owed is paid at the start, which deletes it and adds to the balance: taken back, it is paid once, as in a quiet start.
+        SoakFailure.Unless(way != Spoilt.Garbled || read == before || read == quiet.GetValueOrDefault(entry.Shown)
+            || PaidAtStart.Contains(entry.Name) && Coins(after) == Coins(quiet),
+            () => $"{what}, the game read {read} in place of the {before} that the backup held.");
         SoakFailure.Unless(Coins(after) <= Coins(quiet), () => $"{what}, the game came back with {Coins(after)} coins in place of {Coins(quiet)}.");
-        var lost = quiet.Where(kept => kept.Key != entry.Shown && after.GetValueOrDefault(kept.Key) != kept.Value)
+        // A deleted debt is not paid: the game cannot tell it from one it has paid, which must not be paid again.
+        var debtGone = PaidAtStart.Contains(entry.Name) && way == Spoilt.Deleted;
+        SoakFailure.Unless(!debtGone || Coins(after) == Coins(quiet) - int.Parse(before, System.Globalization.CultureInfo.InvariantCulture),
+            () => $"{what}, the game came back with {Coins(after)} coins in place of {Coins(quiet)} less the {before} owed.");
+        var lost = quiet.Where(kept => kept.Key != entry.Shown && !(debtGone && kept.Key == SavedNumber.Credit.Key) && after.GetValueOrDefault(kept.Key) != kept.Value)
             .Select(kept => $"{kept.Key} {after.GetValueOrDefault(kept.Key) ?? "missing"} in place of {kept.Value}").ToList();
         SoakFailure.Unless(lost.Count == 0, () => $"{what}, the game saved {string.Join(", ", lost)}.");
         var itself = after.GetValueOrDefault(entry.Shown);
@@ -125,10 +138,30 @@ static class DamagedFiles
         return true;
     }
 
+    static readonly string[] PaidAtStart = ["DR_PendingCoins", Pelka.TestPuzzle.TestPuzzleManager.UnclaimedPrizeKey];
+
     static int Coins(Dictionary<string, string> entries) => int.Parse(entries.GetValueOrDefault("CreditNew", "0"), System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The level in progress, which a damaged one only costs the words found on the board.</summary>
     static bool CanGoWithout(Entry entry, Spoilt way) => way is Spoilt.Deleted or Spoilt.Emptied && PlainNames.Contains(entry.Name);
+
+    /// <summary>
+    /// The most that the game's own rules give some plain numbers, so that one just past it, which a range held too wide
+    /// would keep, is what spoils them too high: a day of the year, a month, a state, the stars of a month, a gift box.
+    /// </summary>
+    static readonly Dictionary<string, int> MostMade = new()
+    {
+        ["DR_PendingCoins"] = 5 * 10,
+        ["DR_LastDOY"] = 366,
+        ["DailyTaskDay"] = 366,
+        ["LastSolvedDailyPuzzle"] = 366,
+        [Offers.StarterDayKey] = 366,
+        ["DailyBundleDate"] = 366,
+        ["WeeklyBundleDate"] = 366,
+        [DailyMonth.MonthKey] = 12,
+        [DailyMonth.TotalKey] = 3 * 31,
+        ["DailyPuzzleState"] = (int)DailyPuzzleFinishController.DailyPuzzleState.Solved,
+    };
 
     /// <summary>The value that spoils an entry in a way, as the file holds it, or null to delete it; false when the way does not apply.</summary>
     static bool TrySpoil(Entry entry, Spoilt way, string before, out JsonNode? value)
@@ -143,6 +176,7 @@ static class DamagedFiles
             // The balance stops at the largest int, which is a balance like any other.
             Spoilt.TooHigh when entry.Shown == SavedNumber.Credit.Key || entry.Name == SavedNumber.Credit.LegacyKey => (false, null),
             Spoilt.TooLow or Spoilt.TooHigh when entry.IsEncoded => (true, Encoded(entry, way == Spoilt.TooLow ? int.MinValue : int.MaxValue)),
+            Spoilt.TooHigh when entry.IsNumber && MostMade.TryGetValue(entry.Name, out var most) => (true, most + 1),
             Spoilt.TooLow or Spoilt.TooHigh when entry.IsNumber => (true, way == Spoilt.TooLow ? int.MinValue : int.MaxValue),
             Spoilt.TooLow or Spoilt.TooHigh when IsNumberList(before) => (true, way == Spoilt.TooLow ? "-5" : "99999999999"),
             _ => (false, (JsonNode?)null),
@@ -245,6 +279,119 @@ static class DamagedFiles
         return $"a data folder full for {refusals} writes and freed, then full at the quit";
     }
 
+    /// <summary>
+    /// A disk that stops answering while the game runs, and answers again: the player is told while it lasts, the frame
+    /// never writes, and what was earned reaches the disk once it answers. Then one that does not answer through a quit,
+    /// which must say that the last state is not on disk, and leave the one before it.
+    /// </summary>
+    static string HangsAndAnswers()
+    {
+        using var game = Player.AtLevel(20).WithCoins(300).Play();
+        var notice = Scene.Find<SavingNotice>()!;
+        using var answers = new ManualResetEventSlim();
+        var (frameThread, onTheFrame, held) = (Environment.CurrentManagedThreadId, 0, 0);
+        Exception? Hang(string _)
+        {
+            if (Environment.CurrentManagedThreadId == frameThread)
+                Interlocked.Increment(ref onTheFrame);
+            else if (!answers.IsSet)
+            {
+                Interlocked.Increment(ref held);
+                answers.Wait(TimeSpan.FromMinutes(2));
+            }
+            return null;
+        }
+        Files.Refusal = Hang;
+        game.Solve().NextLevel();
+        game.Box.WaitForBackground(() => notice.IsShown);
+        Engine.Pause();
+        Engine.Resume();
+        game.Solve().NextLevel();
+        var played = (game.Coins, game.Score, game.Highest);
+        answers.Set();
+        game.Box.WaitForBackground(() => Preferences.IsSaved && !notice.IsShown);
+        SoakFailure.Unless((game.Restart().Coins, game.Score, game.Highest) == played,
+            () => $"After the disk answered again, the game came back with {(game.Coins, game.Score, game.Highest)} in place of {played}.");
+
+        // Set again, since a launch puts the disk back.
+        answers.Reset();
+        game.Play();
+        Files.Refusal = Hang;
+        game.Solve();
+        notice = Scene.Find<SavingNotice>()!;
+        game.Box.WaitForBackground(() => notice.IsShown);
+        game.Quit();
+        SoakFailure.Unless(Preferences.Failure == "the disk does not answer" && onTheFrame == 0,
+            () => $"Quitting while the disk did not answer, the game said {Preferences.Failure ?? "nothing"}, and wrote {onTheFrame} files on the frame.");
+        answers.Set();
+        SpinWait.SpinUntil(() => !File.Exists(game.Box.PathOf($"{Preferences.FileName}.tmp")), TimeSpan.FromSeconds(20));
+        SoakFailure.Unless((game.Launch().Coins, game.Score, game.Highest) == played,
+            () => $"After a quit while the disk did not answer, the game came back with {(game.Coins, game.Score, game.Highest)} in place of {played}.");
+        return $"a disk that did not answer for {held} writes and answered, then not through the quit";
+    }
+
+    /// <summary>
+    /// Cuts both copies of the save at the same place, for places all along the file, as a disk that lost the end of the
+    /// folder's last writes leaves them. The level must be the newest one that either copy still holds whole, and the
+    /// player is told that part of the save was damaged.
+    /// </summary>
+    static string BothCut(string original)
+    {
+        var (newer, older) = (File.ReadAllText(Path.Combine(original, Preferences.FileName)), File.ReadAllText(Path.Combine(original, Preferences.BackupName)));
+        var places = Enumerable.Range(0, 25).Select(step => newer.Length * step / 25).Append(newer.Length - 2).ToList();
+        var (keptLevel, fresh) = (0, 0);
+        foreach (var cut in places)
+        {
+            using var game = Player.New();
+            foreach (var path in Directory.GetFiles(original).Where(path => !Untouched.Contains(Path.GetFileName(path))))
+                File.Copy(path, game.Box.PathOf(Path.GetFileName(path)));
+            File.WriteAllText(game.Box.PathOf(Preferences.FileName), newer[..cut]);
+            File.WriteAllText(game.Box.PathOf(Preferences.BackupName), older[..Math.Min(cut, older.Length)]);
+            var level = LevelIn(newer, cut) ?? LevelIn(older, Math.Min(cut, older.Length)) ?? 0;
+
+            game.Launch();
+            var notice = Scene.Find<SavingNotice>()!;
+            SoakFailure.Unless(game.Highest == level && notice.Says == "save_damaged",
+                () => $"With both copies of the save cut at {cut} of {newer.Length} bytes, the game came back at {game.Highest} in place of {level}, and its notice said {notice.Says ?? "nothing"}.");
+            (keptLevel, fresh) = level > 0 ? (keptLevel + 1, fresh) : (keptLevel, fresh + 1);
+        }
+        return $"both copies of the save cut at {places.Count} places: {keptLevel} kept the level, {fresh} held none whole";
+    }
+
+    /// <summary>The highest level that the first bytes of a save hold whole: its encoded entry, or else the plain one of earlier versions.</summary>
+    static int? LevelIn(string saved, int cut)
+    {
+        var whole = JsonNode.Parse(saved)!;
+        var (encoded, plain) = (SavedNumber.Highest.Key.Serialize(), SavedNumber.Highest.LegacyKey);
+        // As the file writes them, with the characters that JSON escapes.
+        if (whole["strings"]![encoded]?.GetValue<string>() is { } text
+            && $"{System.Text.Json.JsonSerializer.Serialize(encoded)}: {System.Text.Json.JsonSerializer.Serialize(text)}" is var entry
+            && saved.IndexOf(entry, StringComparison.Ordinal) is >= 0 and var at && at + entry.Length <= cut)
+            return int.Parse(Plain(text, new Entry(encoded, false, SavedNumber.Highest.Key)), System.Globalization.CultureInfo.InvariantCulture);
+        // A number is whole once something follows it.
+        return whole["ints"]![plain]?.GetValue<int>() is { } number && saved.IndexOf($"\"{plain}\": {number}", StringComparison.Ordinal) is >= 0 and var from
+            && from + plain.Length + $"{number}".Length + 4 < cut ? number : null;
+    }
+
+    /// <summary>
+    /// A copy of the played folder whose save also owes what a run that ended before paying leaves: a gift box opened and
+    /// not collected, a quiz prize won, and the days the three bundles were bought on.
+    /// </summary>
+    static Player Owing(string played)
+    {
+        var game = Player.New();
+        foreach (var path in Directory.GetFiles(played).Where(path => !Untouched.Contains(Path.GetFileName(path))))
+            File.Copy(path, game.Box.PathOf(Path.GetFileName(path)));
+        game.Launch();
+        Preferences.SetInt("DR_PendingCoins", 40);
+        Preferences.SetInt(Pelka.TestPuzzle.TestPuzzleManager.UnclaimedPrizeKey, 25);
+        Preferences.SetInt(Offers.StarterDayKey, 64);
+        Preferences.SetInt("DailyBundleDate", 71);
+        Preferences.SetInt("WeeklyBundleDate", 68);
+        game.Wait(0.5f).Box.Crash();
+        return game;
+    }
+
     /// <summary>A player some way in, with a setting, remote values, a score on the board and a few events behind them.</summary>
     static Player Played()
     {
@@ -261,7 +408,8 @@ static class DamagedFiles
         return game;
     }
 
-    static void Check(string original, string file, Damage damage, (int Coins, int Score, int Highest) progress)
+    /// <param name="progress">What the game may come back with: each number as one of these has it.</param>
+    static void Check(string original, string file, Damage damage, (int Coins, int Score, int Highest)[] progress)
     {
         using var game = Player.New();
         foreach (var path in Directory.GetFiles(original).Where(path => !Untouched.Contains(Path.GetFileName(path))))
@@ -283,8 +431,9 @@ static class DamagedFiles
                 () => $"{what}, the game lost what {name} held.");
 
         game.Launch();
-        SoakFailure.Unless((game.Coins, game.Score, game.Highest) == progress,
-            () => $"{what}, the game came back with {(game.Coins, game.Score, game.Highest)} in place of {progress}.");
+        SoakFailure.Unless(progress.Any(one => one.Coins == game.Coins) && progress.Any(one => one.Score == game.Score)
+            && progress.Any(one => one.Highest == game.Highest),
+            () => $"{what}, the game came back with {(game.Coins, game.Score, game.Highest)} in place of {string.Join(" or ", progress)}.");
     }
 
     /// <summary>What the game starts with from a copy of the folder, with one file put in the place of another.</summary>

@@ -28,18 +28,22 @@ sealed class LogFile : IDisposable
         Log.Written += Write;
     }
 
+    // Closing the file is a write too, and so is left to the writer behind the frame, within what is left of the quit's wait.
     public void Dispose()
     {
         Log.Written -= Write;
-        Appends.WaitUntilDone(TimeSpan.FromSeconds(2));
-        try
+        Appends.Later(() =>
         {
-            logger.Dispose();
-        }
-        catch (Exception error) when (Files.IsFailure(error))
-        {
-            // What the log still held is lost; the save, which is what the player keeps, says for itself whether it is whole.
-        }
+            try
+            {
+                logger.Dispose();
+            }
+            catch (Exception error) when (Files.IsFailure(error))
+            {
+                // What the log still held is lost; the save, which is what the player keeps, says for itself whether it is whole.
+            }
+        });
+        Appends.WaitUntilDone(Engine.QuitTimeLeft);
     }
 
     // Stamped when it was said, not when the writer gets to it.

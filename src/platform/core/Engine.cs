@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace LetrasViajeras.Platform;
@@ -31,6 +32,7 @@ public static class Engine
     {
         // A run that was never shut down still has the save's writer going, which would outlive its folder.
         Preferences.Close();
+        Files.CloseWriters(LongestQuit);
         PerRun.Reset();
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = Device.Culture;
         Settings.Current = setup.Settings;
@@ -64,9 +66,16 @@ public static class Engine
         Scene.Settle();
     }
 
-    // A disk that hangs must not hold the pause or the exit for longer.
-    static readonly TimeSpan AppendsWait = TimeSpan.FromSeconds(2);
+    /// <summary>The longest a quit waits for the disk, whatever hangs: the save, the other files and the appends together.</summary>
+    public static readonly TimeSpan LongestQuit = TimeSpan.FromSeconds(5);
 
+    static long quitBegan;
+
+    /// <summary>What is left of the quit's wait for the disk: all of it until a quit begins.</summary>
+    public static TimeSpan QuitTimeLeft => quitBegan == 0 ? LongestQuit
+        : Stopwatch.GetElapsedTime(quitBegan) is var spent && spent < LongestQuit ? LongestQuit - spent : TimeSpan.Zero;
+
+    /// <summary>Stops the game and hands what changed to the writers, which put it on disk behind the frame.</summary>
     public static void Pause()
     {
         if (IsPaused)
@@ -74,8 +83,7 @@ public static class Engine
         Input.Cancel();
         IsPaused = true;
         Component.Tell(component => component.OnPause(true));
-        Preferences.FlushAndWait();
-        Appends.WaitUntilDone(AppendsWait);
+        Preferences.HandOver();
     }
 
     public static void Resume()
@@ -113,11 +121,15 @@ public static class Engine
     /// <summary>The window's close button, which the application may turn down.</summary>
     public static void Close() => Guard(MayClose, static mayClose => QuitRequested |= mayClose?.Invoke() ?? true);
 
-    /// <summary>Pauses, lets every component finish, and waits until the save, with all they did, is on disk.</summary>
+    /// <summary>
+    /// Pauses, lets every component finish, and waits until the save, with all they did, is on disk, for at most
+    /// <see cref="LongestQuit"/> in all. A save that is not on disk by then is a <see cref="Preferences.Failure"/>.
+    /// </summary>
     public static void Shutdown()
     {
         if (!IsRunning)
             return;
+        quitBegan = Stopwatch.GetTimestamp();
         Pause();
         Component.Tell(component => component.OnQuit());
 
@@ -125,8 +137,9 @@ public static class Engine
         Scene.Close();
         Outside.Close();
         IsRunning = false;
-        Preferences.Close();
-        Appends.WaitUntilDone(AppendsWait);
+        Preferences.Close(QuitTimeLeft);
+        Files.CloseWriters(QuitTimeLeft);
+        Appends.WaitUntilDone(QuitTimeLeft);
     }
 
     /// <summary>Runs game code whose failure must not take the frame down with it.</summary>

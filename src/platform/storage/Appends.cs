@@ -4,7 +4,7 @@ namespace LetrasViajeras.Platform;
 
 /// <summary>
 /// Adds to the files that grow as the game plays (the log, the events) on a thread of its own, in the order asked, so that
-/// the frame never waits for the disk. Pause and quit wait for what was asked before them.
+/// the frame never waits for the disk. The quit waits for what was asked before it, within its bound.
 /// </summary>
 public static class Appends
 {

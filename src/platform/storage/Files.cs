@@ -20,7 +20,8 @@ public static partial class Files
 
     /// <summary>
     /// Stands for a disk that refuses a file, as a full one or one made read-only does: what it answers for a path is
-    /// thrown as the write of that file begins. For trying the game on such a disk.
+    /// thrown as the write of that file begins; one that does not return stands for a disk that does not answer. For
+    /// trying the game on such a disk.
     /// </summary>
     internal static Func<string, Exception?>? Refusal { get; set; }
 
@@ -29,6 +30,9 @@ public static partial class Files
 
     public static bool Exists(string path) => File.Exists(path);
 
+    /// <summary>Whether a folder stands where a file is looked for.</summary>
+    public static bool IsFolder(string path) => Directory.Exists(path);
+
     /// <summary>Removes a file, if it is there.</summary>
     public static void Delete(string path) => File.Delete(path);
 
@@ -36,7 +40,8 @@ public static partial class Files
 
     /// <summary>Replaces a file in one step; the new one is on disk when this returns.</summary>
     /// <param name="backup">Where the file that was replaced is kept.</param>
-    public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes, string? backup = null)
+    /// <param name="isWanted">Asked once the new file is written, before it replaces the old: false leaves the old one.</param>
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes, string? backup = null, Func<bool>? isWanted = null)
     {
         var draft = $"{path}.tmp";
         try
@@ -48,8 +53,10 @@ public static partial class Files
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);
             }
+            if (isWanted?.Invoke() == false)
+                return;
 
-            if (backup is not null && File.Exists(path))
+            if (backup is not null && File.Exists(path) && IsClear(backup))
                 File.Replace(draft, path, backup);
             else
                 File.Move(draft, path, overwrite: true);
@@ -61,6 +68,15 @@ public static partial class Files
             if (File.Exists(draft))
                 File.Delete(draft);
         }
+    }
+
+    /// <summary>Whether a path is free for a file, or holds one. Anything else there, such as a folder, is left alone.</summary>
+    static bool IsClear(string path)
+    {
+        if (!Directory.Exists(path))
+            return true;
+        Log.Warning($"{Path.GetFileName(path)} is a folder, not a file, so the file it replaces is not kept.");
+        return false;
     }
 
     // A rename only survives a power cut once its folder is synced, for which the framework has no call.

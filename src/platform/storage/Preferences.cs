@@ -6,14 +6,14 @@ namespace LetrasViajeras.Platform;
 
 /// <summary>
 /// The saved key-value store. A key holds one value of one type. Changes go to disk from a thread of their own, at the end
-/// of the frame that made them, so the frame never waits for the disk; pausing and quitting wait for it.
+/// of the frame that made them, so the frame never waits for the disk; only the quit waits for it, and not for ever.
 /// </summary>
 public static partial class Preferences
 {
     public const string FileName = "preferences.json";
     public const string BackupName = "preferences.previous.json";
 
-    // Pausing and quitting wait this long at most for a disk that does not answer.
+    // A test's flush waits this long at most for a disk that does not answer; a quit waits what is left of its own bound.
     static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(5);
 
     static Entries entries = null!;
@@ -84,12 +84,14 @@ public static partial class Preferences
     }
 
     /// <summary>Flushes and waits until every change is on disk, or until waiting longer would hang the game.</summary>
-    public static bool FlushAndWait()
+    public static bool FlushAndWait() => FlushAndWait(LongestWait);
+
+    static bool FlushAndWait(TimeSpan most)
     {
         HandOver();
-        if (writer is null || writer.WaitUntilWritten(LongestWait))
+        if (writer is null || writer.WaitUntilWritten(most))
             return true;
-        Log.Error(writer.Failure is { } why ? $"The preferences are not on disk: {why}" : "The preferences are not on disk yet: the disk does not answer.");
+        Log.Error($"The preferences are not on disk: {writer.Failure ?? SaveWriter.NoAnswer}");
         return false;
     }
 
@@ -104,6 +106,18 @@ public static partial class Preferences
     /// since, null for a file that carries no check (one of an earlier version, or none at all).
     /// </summary>
     public static bool? IsAsWritten { get; private set; }
+
+    /// <summary>
+    /// The files of the save that could not be read whole when it was opened, each kept aside under the name given; what
+    /// could be read of them was taken, entry by entry, the file before the backup.
+    /// </summary>
+    public static IReadOnlyList<string> Damaged { get; private set; } = [];
+
+    /// <summary>Whether what the game opened came from a file that could not be read whole, so that part of it may be lost.</summary>
+    public static bool IsPartlyLost { get; private set; }
+
+    /// <summary>Entries that the file opened lacked and were taken from the backup, because that file could not be read whole.</summary>
+    public static IReadOnlySet<string> TakenFromBackup { get; private set; } = new HashSet<string>();
 
     /// <summary>For a program that checks the entries it opened: until it says so, saving leaves the backup as it is.</summary>
     public static void KeepBackupUntilChecked() => isChecked = false;
@@ -168,19 +182,36 @@ public static partial class Preferences
     {
         Close();
         path = file;
-        var current = Read(path);
-        var backup = Read(BackupPath);
-        IsAsWritten = current?.Check is null ? null : current.Check == CheckOf(current);
+        var damaged = new List<string>();
+        var current = Read(path, damaged);
+        var backup = Read(BackupPath, damaged);
+        IsAsWritten = current switch
+        {
+            null => null,
+            { IsWhole: false } => false,
+            { Check: null } => null,
+            _ => current.Check == CheckOf(current),
+        };
+        Damaged = damaged;
         failure = null;
-        var found = current ?? backup;
-        unsaved = current is null && found is not null;
+
+        // A file that could not be read whole keeps what could be read of it, and the backup fills in the rest.
+        var taken = new HashSet<string>();
+        var found = current is { IsWhole: false } && backup is not null ? current.FilledFrom(backup, taken) : current ?? backup;
+        TakenFromBackup = taken;
+        IsPartlyLost = current is { IsWhole: false } || current is null && backup is { IsWhole: false };
+        unsaved = current is not { IsWhole: true } && found is not null;
         entries = found ?? Entries.Empty();
         previous = backup ?? Entries.Empty();
         var target = path;
         var kept = BackupPath;
         writer = new("preferences", state => Encode((Entries)state),
-            (bytes, keepReplaced) => Files.WriteAtomically(target, bytes, keepReplaced ? kept : null));
+            (bytes, keepReplaced, isWanted) => Files.WriteAtomically(target, bytes, keepReplaced ? kept : null, isWanted));
     }
+
+    /// <summary>The names of the text entries that can be read from a file of the save; null when it is missing or holds none that can.</summary>
+    public static IReadOnlyCollection<string>? TextKeysIn(string file) =>
+        File.Exists(file) && Salvage(ReadBytes(file)) is { } read && (read.IsWhole || read.Strings.Count > 0) ? read.Strings.Keys : null;
 
     static byte[] Encode(Entries state) => JsonSerializer.SerializeToUtf8Bytes(state with { Check = CheckOf(state) }, Json.Default.Entries);
 
@@ -204,14 +235,16 @@ public static partial class Preferences
         }
     }
 
-    /// <summary>Writes what is left and stops the writer.</summary>
-    internal static void Close()
+    /// <summary>Writes what is left and stops the writer, waiting at most so long for the disk.</summary>
+    internal static void Close(TimeSpan? most = null)
     {
         if (writer is null)
             return;
-        FlushAndWait();
-        failure = writer.Failure;
-        writer.Dispose();
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        var wait = most ?? LongestWait;
+        var isWritten = FlushAndWait(wait);
+        failure = writer.Failure ?? (isWritten ? null : SaveWriter.NoAnswer);
+        writer.Close(wait - System.Diagnostics.Stopwatch.GetElapsedTime(began));
         writer = null;
     }
 
@@ -224,32 +257,111 @@ public static partial class Preferences
         unsaved = true;
     }
 
-    static Entries? Read(string file)
+    static Entries? Read(string file, List<string> damaged)
     {
         if (!File.Exists(file))
             return null;
+        var read = Salvage(ReadBytes(file));
+        if (read.IsWhole)
+            return read;
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged-{n}").First(name => !File.Exists(name) && !Directory.Exists(name));
+        File.Move(file, aside);
+        damaged.Add(Path.GetFileName(aside));
+        var kept = read.Ints.Count + read.Floats.Count + read.Strings.Count;
+        Log.Error($"{Path.GetFileName(file)} is damaged and was kept as {Path.GetFileName(aside)}; {kept} entries of it could be read");
+        return read;
+    }
+
+    static byte[] ReadBytes(string file) => File.ReadAllBytes(file);
+
+    /// <summary>
+    /// Every entry that can be read from a file of the save: all of them from a whole one, and from a damaged one those
+    /// that lie whole before the damage, and after it where the damage is only a value of the wrong kind.
+    /// </summary>
+    static Entries Salvage(byte[] bytes)
+    {
+        var (ints, floats, strings) = (new Dictionary<string, int>(), new Dictionary<string, float>(), new Dictionary<string, string>());
+        string? check = null;
+        var (tables, isWhole) = (0, false);
+        // Not the final block: a number cut off at the end of the file is never taken for a shorter one.
+        var json = new Utf8JsonReader(bytes, isFinalBlock: false, state: default);
         try
         {
-            var read = JsonSerializer.Deserialize(File.ReadAllText(file), Json.Default.Entries);
-            if (read is null or { Ints: null, Floats: null, Strings: null })
-                throw new JsonException("It holds no tables.");
-            return new(read.Ints ?? [], read.Floats ?? [], read.Strings ?? [], read.Check);
+            if (!json.Read() || json.TokenType != JsonTokenType.StartObject)
+                return Entries.Broken();
+            var wrongKind = false;
+            while (json.Read() && json.TokenType == JsonTokenType.PropertyName)
+            {
+                var table = json.GetString();
+                if (!json.Read())
+                    break;
+                if (table == "check" && json.TokenType == JsonTokenType.String)
+                {
+                    check = json.GetString();
+                    continue;
+                }
+                if (table is not ("ints" or "floats" or "strings") || json.TokenType != JsonTokenType.StartObject)
+                {
+                    if (!json.TrySkip())
+                        break;
+                    wrongKind = true;
+                    continue;
+                }
+                tables++;
+                while (json.Read() && json.TokenType == JsonTokenType.PropertyName)
+                {
+                    var key = json.GetString()!;
+                    if (!json.Read())
+                        break;
+                    var taken = table switch
+                    {
+                        "ints" when json.TokenType == JsonTokenType.Number && json.TryGetInt32(out var number) => ints.TryAdd(key, number),
+                        "floats" when json.TokenType == JsonTokenType.Number && json.TryGetSingle(out var fraction) => floats.TryAdd(key, fraction),
+                        "strings" when json.TokenType == JsonTokenType.String => strings.TryAdd(key, json.GetString()!),
+                        _ => false,
+                    };
+                    if (!taken && !json.TrySkip())
+                        break;
+                    wrongKind |= !taken;
+                }
+                if (json.TokenType != JsonTokenType.EndObject)
+                    break;
+            }
+            isWhole = json.TokenType == JsonTokenType.EndObject && json.CurrentDepth == 0 && tables > 0 && !wrongKind
+                && bytes.AsSpan((int)json.BytesConsumed).Trim(" \t\r\n"u8).IsEmpty;
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged-{n}").First(name => !File.Exists(name));
-            File.Move(file, aside);
-            Log.Error($"{Path.GetFileName(file)} is damaged and was kept as {Path.GetFileName(aside)}");
-            return null;
+            // What lies before the damage stands.
         }
+        return new(ints, floats, strings, check) { IsWhole = isWhole };
     }
 
     sealed record Entries(Dictionary<string, int> Ints, Dictionary<string, float> Floats, Dictionary<string, string> Strings,
         [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] string? Check = null)
     {
+        /// <summary>Whether the file was read whole; one that was not holds only the entries that could be read.</summary>
+        [JsonIgnore]
+        public bool IsWhole { get; init; } = true;
+
         public static Entries Empty() => new([], [], []);
 
+        public static Entries Broken() => Empty() with { IsWhole = false };
+
         public Entries Copy() => new(new(Ints), new(Floats), new(Strings));
+
+        /// <summary>These entries, and those of the other that these lack, which are named.</summary>
+        public Entries FilledFrom(Entries other, HashSet<string> taken)
+        {
+            var filled = Copy() with { IsWhole = false };
+            foreach (var (key, value) in other.Ints.Where(entry => KindOf(entry.Key) is null))
+                (filled.Ints[key], _) = (value, taken.Add(key));
+            foreach (var (key, value) in other.Floats.Where(entry => KindOf(entry.Key) is null))
+                (filled.Floats[key], _) = (value, taken.Add(key));
+            foreach (var (key, value) in other.Strings.Where(entry => KindOf(entry.Key) is null))
+                (filled.Strings[key], _) = (value, taken.Add(key));
+            return filled;
+        }
 
         public Type? KindOf(string key) =>
             Ints.ContainsKey(key) ? typeof(int) : Floats.ContainsKey(key) ? typeof(float) : Strings.ContainsKey(key) ? typeof(string) : null;

@@ -15,10 +15,12 @@ public sealed class Settings
 
     internal static Settings Current { get; set; } = null!;
 
-    /// <exception cref="InvalidDataException">A settings file does not parse; the message names it.</exception>
+    /// <exception cref="InvalidDataException">A settings file does not parse, or is a folder; the message names it.</exception>
     public static Settings Load(string dataFolder)
     {
         var builder = new ConfigurationBuilder();
+        if (Path.Combine(dataFolder, FileName) is var own && Directory.Exists(own))
+            throw new InvalidDataException($"{own} is a folder, not a file; nothing was changed.");
         foreach (var file in new[] { Content.Folder, dataFolder }.Select(folder => Path.Combine(folder, FileName)).Where(File.Exists))
         {
             try

@@ -9,13 +9,16 @@ sealed class LocalLeaderboard : ILeaderboard
 
     public bool IsSignedIn => health != Health.Empty;
 
+    // Read once: the file is written behind the frame, so a report that came before may not have reached it yet.
+    Dictionary<string, object>? best;
+
+    /// <summary>Ends once a new best is on disk.</summary>
     public Task Report(string board, long score) => health.Answer(() =>
     {
-        var best = ValuesFile.Read(FileName);
+        best ??= ValuesFile.Read(FileName);
         if (best.GetValueOrDefault(board) is double record && record >= score)
-            return false;
-        best[board] = score;
-        ValuesFile.Write(FileName, best);
-        return true;
-    });
+            return Task.CompletedTask;
+        best[board] = (double)score;
+        return ValuesFile.Write(FileName, best);
+    }).Unwrap();
 }

@@ -26,9 +26,10 @@ static class ValuesFile
         }
     }
 
-    /// <summary>Replaces the file in one step. Written member by member, which costs no warm-up of the serialiser in the frame that
-    /// asks for it.</summary>
-    public static void Write(string name, Dictionary<string, object> values)
+    /// <summary>Replaces the file in one step, behind the frame. Written member by member, which costs no warm-up of the serialiser
+    /// in the frame that asks for it.</summary>
+    /// <returns>A task that ends once the file is on disk.</returns>
+    public static Task Write(string name, Dictionary<string, object> values)
     {
         using var text = new MemoryStream();
         using (var json = new Utf8JsonWriter(text))
@@ -49,7 +50,7 @@ static class ValuesFile
             }
             json.WriteEndObject();
         }
-        Files.WriteAtomically(Files.InDataFolder(name), text.ToArray());
+        return Files.WriteBehind(Files.InDataFolder(name), text.ToArray());
     }
 
     static object Plain(JsonElement value) => value.ValueKind switch

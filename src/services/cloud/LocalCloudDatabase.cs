@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace LetrasViajeras.Services;
 
 /// <summary>One JSON file a record, in a folder that several machines may share.</summary>
@@ -15,13 +17,9 @@ sealed class LocalCloudDatabase : ICloudDatabase
         var file => File.ReadAllText(file.FullName),
     });
 
-    public Task Write(string collection, string id, string json) => health.Answer(() =>
-    {
-        var path = PathOf(collection, id);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        Files.WriteAtomically(path, json);
-        return path;
-    });
+    /// <summary>Ends once the record is on disk: it is written behind the frame, which never waits for the disk.</summary>
+    public Task Write(string collection, string id, string json) =>
+        health.Answer(() => Files.WriteBehind(PathOf(collection, id), Encoding.UTF8.GetBytes(json))).Unwrap();
 
     static string Plain(string name) => name.Length > 0 && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_')
         ? name

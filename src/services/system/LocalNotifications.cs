@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace LetrasViajeras.Services;
 
-/// <summary>Keeps the schedule in a file and watches the clock from a timer, since a paused game has no frames.</summary>
+/// <summary>Keeps the schedule in a file, written behind the frame, and watches the clock from a timer, since a paused game has no frames.</summary>
 /// <param name="show">Hands a notification that has fallen due to the desktop.</param>
 sealed class LocalNotifications(Action<Notification> show) : INotifications, IDisposable
 {
@@ -70,19 +70,10 @@ sealed class LocalNotifications(Action<Notification> show) : INotifications, IDi
     List<Notification> StillToCome(DateTime now) =>
         [.. pending.Select(notification => NextTurn(notification, now)).Where(notification => notification.FireTime > now)];
 
+    // Written behind the frame: a pause that schedules them must not wait for the disk.
     void Store(List<Notification> schedule)
     {
         pending = schedule;
-        try
-        {
-            if (schedule.Count == 0)
-                File.Delete(path);
-            else
-                Files.WriteAtomically(path, JsonSerializer.Serialize(schedule));
-        }
-        catch (Exception error) when (Files.IsFailure(error))
-        {
-            Log.Warning($"{FileName} could not be written: {error.Message}");
-        }
+        _ = Files.WriteBehind(path, schedule.Count == 0 ? null : JsonSerializer.SerializeToUtf8Bytes(schedule));
     }
 }

@@ -40,11 +40,12 @@ sealed class HttpWeb : IWeb, IDisposable
         }
     });
 
-    // Waiting lets each download remove its unfinished file.
+    // Waiting lets each download remove its unfinished file, within the quit's wait for the disk.
     public void Dispose()
     {
         closing.Cancel();
-        Task.WaitAll([.. requests], TimeSpan.FromSeconds(1));
+        var wait = TimeSpan.FromSeconds(1);
+        Task.WaitAll([.. requests], Engine.QuitTimeLeft < wait ? Engine.QuitTimeLeft : wait);
         client.Dispose();
     }
 

@@ -71,7 +71,9 @@ public sealed class AttributionTests
         using var game = Player.AtLevel(30).WithService("Leaderboard", health).Launch();
 
         LeaderBoardManager.instance.ReportScore(1234);
-        game.Wait(0.1f);
+        game.Wait(0.1f).Box.AfterWrites();
+        if (line is not null)
+            game.Box.WaitForBackground(() => game.Box.LogLines.Any(text => text.StartsWith("Update Score")));
 
         var path = game.Box.PathOf(LocalLeaderboard.FileName);
         Assert.Equal(best, File.Exists(path) ? (long?)JsonNode.Parse(File.ReadAllText(path))!["total-score"] : null);

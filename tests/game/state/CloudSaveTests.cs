@@ -53,6 +53,7 @@ public sealed class CloudSaveTests : IDisposable
         File.WriteAllText(RecordPath, record);
 
         using var game = Player.AtLevel(highest + 1).WithScore(5000).Online(cloud).SignedIn().Launch().Wait(1);
+        game.Box.AfterWrites();
 
         Assert.Equal((restored, score, 200), (game.Highest, game.Score, game.Coins));
         var isRestored = restored > highest;
@@ -81,13 +82,14 @@ public sealed class CloudSaveTests : IDisposable
     public void Each_new_level_is_uploaded_but_not_a_replay_nor_the_last_of_all(int level, string? replay, int? uploaded)
     {
         using var game = Player.AtLevel(level).Online(cloud).SignedIn().Launch().Wait(1).ClosePopUps();
+        game.Box.AfterWrites();
         File.Delete(RecordPath);
 
         if (replay is null)
             game.Play();
         else
             game.OpenMap().OpenSection("istanbul1").Tap(replay).WaitForBoard();
-        game.Solve().Wait(2);
+        game.Solve().Wait(2).Box.AfterWrites();
 
         Assert.Equal(uploaded is null ? null : $$"""{"level":{{uploaded}},"score":0,"coin":200}""", File.Exists(RecordPath) ? File.ReadAllText(RecordPath) : null);
         Assert.Equal(replay is null ? level : level - 1, game.Highest);
@@ -106,7 +108,7 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Null(Cloud.firebaseUser);
 
         GameDataController.instance.IncreaseCurrentPuzzleIndex();
-        game.Wait(0.5f);
+        game.Wait(0.5f).Box.AfterWrites();
         Assert.Contains("""{"level":7,""", File.ReadAllText(RecordPath));
         Assert.Contains("Not logged in", game.Box.LogLines);
     }

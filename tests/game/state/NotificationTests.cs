@@ -79,7 +79,7 @@ public sealed class NotificationTests
 
     static DateTime Time(string text) => DateTime.Parse(text, CultureInfo.InvariantCulture);
 
-    static List<Notification> Pending(Player game) => game.Box.PathOf(LocalNotifications.FileName) is var path && File.Exists(path)
+    static List<Notification> Pending(Player game) => game.Box.AfterWrites().PathOf(LocalNotifications.FileName) is var path && File.Exists(path)
         ? JsonSerializer.Deserialize<List<Notification>>(File.ReadAllText(path))!
         : [];
 }

@@ -145,6 +145,10 @@ public class SaveRepairTests
     [Theory]
     [InlineData("DR_PendingCoins", -5, true, 300)]
     [InlineData("DR_PendingCoins", int.MinValue, true, 300)]
+    [InlineData("DR_PendingCoins", 51, true, 350)]
+    [InlineData("DailyBundleDate", 367, true, 366)]
+    [InlineData("WeeklyBundleDate", 0, true, 1)]
+    [InlineData(Offers.StarterDayKey, 367, true, 366)]
     [InlineData("DailyPuzzleState", -5, false, 3)]
     [InlineData("TotalGainedStar", -5, false, 6)]
     [InlineData("DR_LastRewardDay", int.MaxValue, true, 36600)]
@@ -196,5 +200,18 @@ public class SaveRepairTests
         SaveKey.Check(folder, Settings.Load(folder));
         game.WithPreference("DR_LastDOY", 70);
         SaveKey.Check(folder, Settings.Load(folder));
+    }
+
+    /// <summary>Each is named for what it is, and not taken for a save under another pass phrase.</summary>
+    [Theory]
+    [InlineData(Settings.FileName)]
+    [InlineData(Preferences.FileName)]
+    public void A_folder_where_the_settings_or_the_save_should_be_is_refused_as_a_folder(string name)
+    {
+        using var box = new Sandbox();
+        Directory.CreateDirectory(box.PathOf(name));
+
+        var refused = Assert.Throws<InvalidDataException>(() => SaveKey.Check(box.Folder, Settings.Load(box.Folder)));
+        Assert.Contains($"{name} is a folder, not a file", refused.Message);
     }
 }

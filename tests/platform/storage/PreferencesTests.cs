@@ -111,4 +111,60 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(written.Order(), written);
         Assert.True(written.Distinct().Count() < 30, "A burst of changes is written in fewer writes than changes.");
     }
+
+    [Fact]
+    public void Both_copies_cut_anywhere_keep_every_entry_that_lies_whole_before_the_cut_the_newer_first()
+    {
+        const int Count = 12;
+        void Save(int round)
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                Preferences.SetInt($"Level{i}", round * 100 + i);
+                Preferences.SetFloat($"Volume{i}", round + i / 100f);
+                Preferences.SetString($"Name{i}", $"round {round}, entry {i}");
+            }
+            Preferences.FlushAndWait();
+        }
+        Save(1);
+        Save(2);
+        box.Quit();
+        var (newer, older) = (File.ReadAllText(box.PathOf(Preferences.FileName)), File.ReadAllText(box.PathOf(Preferences.BackupName)));
+
+        for (var cut = 1; cut < newer.Length; cut += 97)
+        {
+            File.WriteAllText(box.PathOf(Preferences.FileName), newer[..cut]);
+            File.WriteAllText(box.PathOf(Preferences.BackupName), older[..Math.Min(cut, older.Length)]);
+            box.Boot();
+
+            for (var i = 0; i < Count; i++)
+            {
+                int? round = Whole(newer, cut, $"\"Level{i}\": {200 + i}") ? 2 : Whole(older, cut, $"\"Level{i}\": {100 + i}") ? 1 : null;
+                Assert.Equal(round is { } r ? r * 100 + i : -1, Preferences.GetInt($"Level{i}", -1));
+                var name = Whole(newer, cut, $"\"Name{i}\": \"round 2, entry {i}\"") ? "round 2" : Whole(older, cut, $"\"Name{i}\": \"round 1, entry {i}\"") ? "round 1" : null;
+                Assert.Equal(name is null ? "" : $"{name}, entry {i}", Preferences.GetString($"Name{i}"));
+            }
+            Assert.True(Preferences.IsPartlyLost);
+            Assert.Equal([$"{Preferences.FileName}.damaged-1", $"{Preferences.BackupName}.damaged-1"], Preferences.Damaged);
+            box.Quit();
+            Array.ForEach(Directory.GetFiles(box.Folder, "*.damaged-*"), File.Delete);
+        }
+
+        // An entry is whole when its value is followed by something: a number cut short would read as a smaller one.
+        static bool Whole(string file, int cut, string entry) => file.IndexOf(entry, StringComparison.Ordinal) is >= 0 and var at && at + entry.Length < cut;
+    }
+
+    [Fact]
+    public void A_folder_in_the_place_of_the_copy_before_does_not_stop_the_save()
+    {
+        Preferences.SetInt("Level", 1);
+        Preferences.FlushAndWait();
+        Directory.CreateDirectory(box.PathOf(Preferences.BackupName));
+        Preferences.SetInt("Level", 2);
+
+        Assert.True(Preferences.FlushAndWait());
+        Assert.Null(Preferences.Failure);
+        Assert.Equal(2, (int)JsonNode.Parse(Saved)!["ints"]!["Level"]!);
+        Assert.Contains(box.LogLines, line => line.StartsWith($"{Preferences.BackupName} is a folder, not a file"));
+    }
 }

@@ -44,7 +44,7 @@ static class Warmup
     {
         var culture = Device.Culture;
         _ = culture.TextInfo.ToTitleCase("viaje de prueba".ToLower(culture)).ToUpper(culture);
-        _ = DateTime.Now.ToString("MMMM d, dddd", culture).ToUpper(culture);
+        _ = Clock.Now.ToString("MMMM d, dddd", culture).ToUpper(culture);
         _ = 12345.ToString("N0", culture);
     }
 

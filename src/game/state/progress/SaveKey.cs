@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Pelka.PelkaLibs.Utils;
 
 namespace LetrasViajeras.Game;
@@ -10,10 +9,15 @@ namespace LetrasViajeras.Game;
 /// </summary>
 public static class SaveKey
 {
-    /// <exception cref="InvalidDataException">Every encoded entry of the save was written with another pass phrase.</exception>
+    /// <exception cref="InvalidDataException">
+    /// Every encoded entry of the save was written with another pass phrase, or the save's name is taken by a folder.
+    /// </exception>
     public static void Check(string dataFolder, Settings settings)
     {
         var phrase = settings.Get(Crypto.KeySetting);
+        var save = Path.Combine(dataFolder, Preferences.FileName);
+        if (Files.IsFolder(save))
+            throw new InvalidDataException($"{save} is a folder, not a file, so the progress cannot be saved; nothing was changed.");
         foreach (var name in new[] { Preferences.FileName, Preferences.BackupName })
         {
             var file = Path.Combine(dataFolder, name);
@@ -25,16 +29,14 @@ public static class SaveKey
         }
     }
 
-    /// <summary>The names of the text entries that are cipher text; null when the file is missing or cannot be read.</summary>
+    /// <summary>The names of the text entries that are cipher text; null when the file is missing or none can be read.</summary>
     static List<string>? EncodedNames(string file)
     {
         try
         {
-            return File.Exists(file) && JsonNode.Parse(File.ReadAllText(file))?["strings"] is JsonObject texts
-                ? [.. texts.Select(entry => entry.Key).Where(IsCipherText)]
-                : null;
+            return Preferences.TextKeysIn(file) is { } texts ? [.. texts.Where(IsCipherText)] : null;
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException || Files.IsFailure(error))
+        catch (Exception error) when (Files.IsFailure(error))
         {
             return null;
         }

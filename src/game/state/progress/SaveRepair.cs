@@ -111,6 +111,14 @@ static class SaveRepair
             Preferences.Previous.TakeBack(key);
             Log.Warning($"A saved entry could not be read and was taken from {Preferences.BackupName}: {Shown(key)}");
         }
+
+        // A file that could not be read whole may have held one of these no more, having paid or done it: the backup's
+        // copy would pay or do it again.
+        foreach (var key in DeletedWhenDone.Where(Preferences.TakenFromBackup.Contains))
+        {
+            Preferences.Delete(key);
+            Log.Warning($"A saved entry that only {Preferences.BackupName} held was left out, since the game deletes it once done: {key}");
+        }
         HoldToRanges();
         Preferences.MarkChecked();
     }
