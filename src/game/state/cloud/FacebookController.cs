@@ -19,7 +19,7 @@ sealed partial class FacebookController : Component
     public void SetLoginButtonOnSettingsScreen()
     {
         var (isOn, button) = (FirebaseRemoteConfigController.IsFacebookEnabled, FacebookLoginButtonOnSettingsScreen);
-        (button.Active, button.Interactable) = (isOn, true);
+        (button.Active, button.Interactable) = (isOn, FirebaseDatabaseController.instance?.IsSigningIn != true);
         button.Caption.Text = Texts.Get(Social.IsLoggedIn ? "logout" : "connect_with_fb");
         Welcome.FacebookConnectButtonOnMainmenu.Active = isOn && !Social.IsLoggedIn;
         Welcome.InviteButton.Active = isOn;
@@ -52,13 +52,7 @@ sealed partial class FacebookController : Component
             LoginToFaceBook();
     }
 
-    public void LoginToFaceBook() => Social.LogIn(perms, AuthCallback);
-
-    public void AuthCallback(SocialResult result)
-    {
-        Cloud.Run(Cloud.LoginFirebaseWithFacebook());
-        SetLoginButtonOnSettingsScreen();
-    }
+    public void LoginToFaceBook() => Cloud.SignIn();
 
     public void LogOutToFacebook()
     {
