@@ -114,7 +114,7 @@ public sealed class CloudSaveTests : IDisposable
     [Theory]
     [InlineData("Cancelar", "Social", "Healthy")]
     [InlineData("", "Social", "Fail")]
-    [InlineData("", "CloudAuth", "Fail")]
+    [InlineData("Entrar como Viajero", "CloudAuth", "Fail")]
     public void A_sign_in_that_fails_changes_nothing_and_can_be_tried_again(string choice, string service, string health)
     {
         using var game = Player.AtLevel(8).Online(cloud).WithService(service, health).Launch();
