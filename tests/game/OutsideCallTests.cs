@@ -6,7 +6,7 @@ namespace LetrasViajeras.Tests;
 /// <summary>
 /// Every press that calls an outside service, with that service healthy, failing and stalling: within a second the press has
 /// been answered by a switched-off button or by what the service shows, and it ends in what the service did or in one notice
-/// that says it could not, with its button live again. The purchase, the videos and the review are in
+/// that says it could not, standing over no button, with its button live again. The purchase, the videos and the review are in
 /// <see cref="OfferTests"/> and the settings' own tests.
 /// </summary>
 public sealed class OutsideCallTests : IDisposable
@@ -44,7 +44,7 @@ public sealed class OutsideCallTests : IDisposable
         if (call == "invitation")
             game.WithPreference("LocalSocialProfile", "Viajero");
         using var _ = game.Launch().Wait(PelkaGdprManager.Patience + 1).ClosePopUps();
-        var notices = new HashSet<Notice>();
+        var (notices, covered) = (new HashSet<Notice>(), new HashSet<string>());
         Scene.Root.Run(Collect());
         var (button, dialog, notice, patience) = Press(game, call);
         var healthy = health == "Healthy";
@@ -62,6 +62,7 @@ public sealed class OutsideCallTests : IDisposable
         game.Wait(patience + 1);
 
         Assert.Equal(healthy ? [] : [Texts.Get(notice)], notices.Select(shown => shown.Text));
+        Assert.Empty(covered);
         game.ClosePopUps();
         Assert.True(button.Pressable, "the button is live again");
         if (call.EndsWith("sign-in", StringComparison.Ordinal))
@@ -79,6 +80,7 @@ public sealed class OutsideCallTests : IDisposable
             while (true)
             {
                 notices.UnionWith(Scene.Overlay.OfType<Notice>());
+                covered.UnionWith(game.UnderNotices);
                 yield return Wait.Frame;
             }
         }

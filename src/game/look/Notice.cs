@@ -44,6 +44,9 @@ sealed class Notice : Box
         return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
+    /// <summary>Whether it stands over some of that node, as both are drawn now.</summary>
+    public bool Covers(Node node) => Overlap(Extent(this), Extent(node));
+
     static bool Overlap((Vector2 Low, Vector2 High) a, (Vector2 Low, Vector2 High) b) =>
         a.Low.X < b.High.X && b.Low.X < a.High.X && a.Low.Y < b.High.Y && b.Low.Y < a.High.Y;
 

@@ -57,6 +57,7 @@ public sealed class DailyGiftTests
         if (video == "is closed early")
             game.CloseAd();
         Assert.True(game.Wait(1).DailyGift.IsOpen);
+        Assert.Empty(game.UnderNotices);
 
         game.Tap(game.DailyGift.CollectButton).Wait(3);
         Assert.Equal((Gift, false), (game.Coins, game.DailyGift.IsOpen));
