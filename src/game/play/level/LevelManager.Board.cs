@@ -15,12 +15,15 @@ sealed partial class LevelManager
 
     public bool isDarkLevel() => level.IsDark();
 
+    bool hasStoodBuilt;
+
     /// <summary>
     /// Whether the board stands whole in sight: built, every cell of a word and the wheel at full size, and the card that names
-    /// a new section gone. What a board start brings over it waits for this.
+    /// a new section gone. What a board start brings over it waits for this. Once so, it stays so while the level is played,
+    /// though a found word's cells bounce.
     /// </summary>
-    public bool IsBoardBuilt => IsPlaying && ControlsPanel.LetterContainer.Scale == 1 && SectionTitle.Scale == 0
-        && level.PuzzleWords.All(word => CellsOf(word).All(cell => cell.Scale == 1));
+    public bool IsBoardBuilt => IsPlaying && (hasStoodBuilt = hasStoodBuilt || (ControlsPanel.LetterContainer.Scale == 1
+        && SectionTitle.Scale == 0 && level.PuzzleWords.All(word => CellsOf(word).All(cell => cell.Scale == 1))));
 
     public List<BoardCell> CellsOf(PuzzleWord word) => [.. word.Cells().Select(place => GridCellObjects[place.Row, place.Column])];
 

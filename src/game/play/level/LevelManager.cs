@@ -118,7 +118,7 @@ sealed partial class LevelManager : Controller<LevelManager>
     void BeginBoard()
     {
         LeaveBoard();
-        (Stage, phase, ShowsBoard, foundExtraWords) = (Layers.canvas.Add(new Node()), Phase.Building, true, []);
+        (Stage, phase, ShowsBoard, foundExtraWords, hasStoodBuilt) = (Layers.canvas.Add(new Node()), Phase.Building, true, [], false);
         Flights = Layers.gameplaypanel.Add(new Node { TakesPointer = false });
         DisableGamePlayButtons(true);
     }
