@@ -19,7 +19,7 @@ sealed class RecordsView : ModalPanel
             new Label(Texts.Get("records_points"), Theme.SmallText, Theme.Muted).At(0, 25),
             new Row(gap: 24)
             {
-                Card("star", levels, captions[0]), Card("passport", cities, captions[1]), Card("book", words, captions[2]),
+                Card("levels", levels, captions[0]), Card("passport", cities, captions[1]), Card("book", words, captions[2]),
             }.At(0, -175),
             ok.At(0, -440));
     }
