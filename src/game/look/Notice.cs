@@ -16,26 +16,39 @@ sealed class Notice : Box
 
     public string Text => text.Text;
 
-    /// <summary>Where a passing notice may stand, in the order tried: below the middle, where the eye is, then above it.</summary>
-    static readonly Vector2[] Places = [new(0, -420), new(0, 420), new(0, -700), new(0, 640), new(0, 0), new(0, -140), new(0, 140)];
+    /// <summary>Where a passing notice would rather stand: below the middle, where the eye is, then above it.</summary>
+    static readonly float[] Places = [-420, 420, -700, 640, 0, -140, 140];
 
-    static readonly Vector2 PassingSize = new(760, 250);
+    /// <summary>Its full height, and a slimmer one for a screen full of buttons, where it fits between them.</summary>
+    static readonly float[] Heights = [250, 170];
+
+    const float PassingWidth = 760;
 
     /// <summary>
     /// Says something above everything on the screen for a moment, and goes by itself: the answer to a press that cannot do what
     /// it offers just now. A newer one takes the place of one that is still showing. It stands where it covers no button that a
-    /// player could press.
+    /// player could press, and moves aside for one that comes under it.
     /// </summary>
     public static Notice Pass(string message)
     {
         foreach (var earlier in Scene.Overlay.OfType<Notice>().ToList())
             earlier.Destroy();
-        var notice = Scene.Overlay.Add(new Notice { TakesPointer = false }.Sized(PassingSize.X, PassingSize.Y).Scaled(0));
-        notice.Position = FreePlace();
+        var notice = Scene.Overlay.Add(new Notice { TakesPointer = false }.Scaled(0));
+        notice.StandClear();
         notice.Show(message).Then(() => notice.ScaleTo(0, 0.25f, Ease.InBack).Delay(PassingSeconds).Then(notice.Destroy));
+        notice.Run(KeepClear());
         return notice;
-    }
 
+        IEnumerator<Wait> KeepClear()
+        {
+            while (true)
+            {
+                yield return Wait.Frame;
+                if (ButtonsInReach().Any(button => Overlap(button, notice.Planned(notice.Position.Y, notice.Height))))
+                    notice.StandClear();
+            }
+        }
+    }
     /// <summary>The screen's rectangle of a node, as drawn; empty while it is scaled to nothing.</summary>
     public static (Vector2 Low, Vector2 High) Extent(Node node)
     {
@@ -52,14 +65,37 @@ sealed class Notice : Box
 
     static bool Within(Node node, Node ancestor) => node == ancestor || (node.Parent is { } parent && Within(parent, ancestor));
 
-    static Vector2 FreePlace()
+    static List<(Vector2 Low, Vector2 High)> ButtonsInReach() => [.. Scene.Stage.Descendants().OfType<Button>()
+        .Where(button => button.ActiveInScene && Input.TargetAt(button.ToWorld(button.LocalCentre)) is { } target && Within(target, button))
+        .Select(Extent)];
+
+    /// <summary>The screen's rectangle that it takes at full size, standing at that height.</summary>
+    (Vector2 Low, Vector2 High) Planned(float y, float height)
     {
-        var buttons = Scene.Stage.Descendants().OfType<Button>()
-            .Where(button => button.ActiveInScene && Input.TargetAt(button.ToWorld(button.LocalCentre)) is { } target && Within(target, button))
-            .Select(Extent).ToList();
-        var centre = Scene.Overlay.ToWorld(Scene.Overlay.LocalCentre);
-        return Places.FirstOrDefault(place => !buttons.Any(button => Overlap(button, (centre + place - PassingSize / 2, centre + place + PassingSize / 2))),
-            Places[0]);
+        var middle = Scene.Overlay.ToWorld(Scene.Overlay.LocalCentre) + new Vector2(0, y);
+        var half = new Vector2(PassingWidth, height) / 2;
+        return (middle - half, middle + half);
+    }
+
+    /// <summary>Takes the first of its places that is clear of buttons, or else the clear place nearest the first.</summary>
+    void StandClear()
+    {
+        var buttons = ButtonsInReach();
+        var reach = Screen.Size.Y / 2 - 30;
+        foreach (var height in Heights)
+        {
+            var heights = Enumerable.Range(0, (int)((reach - Places[0]) / 10) * 2 + 1).Select(i => (i % 2 == 0 ? 1 : -1) * (i + 1) / 2 * 10f - 420)
+                .Where(y => MathF.Abs(y) + height / 2 <= reach);
+            foreach (var y in Places.Concat(heights))
+            {
+                if (!buttons.Any(button => Overlap(button, Planned(y, height))))
+                {
+                    (Position, Size) = (new(0, y), new(PassingWidth, height));
+                    return;
+                }
+            }
+        }
+        (Position, Size) = (new(0, Places[0]), new(PassingWidth, Heights[0]));
     }
 
     /// <summary>Pops up with a text, in front of its siblings.</summary>

@@ -5,17 +5,18 @@ sealed class LocalCloudDatabase : ICloudDatabase
 {
     const int MostBytes = 65_536;
 
-    readonly Health health = Healths.Of("CloudDatabase");
+    /// <summary>May change during a run, as a service that was fine begins to fail or stall.</summary>
+    public Health Health { get; set; } = Healths.Of("CloudDatabase");
     readonly string folder = Files.InDataFolder(Settings.Text("Cloud:Folder"));
 
-    public Task<string?> Read(string collection, string id) => health.Answer(() => new FileInfo(PathOf(collection, id)) switch
+    public Task<string?> Read(string collection, string id) => Health.Answer(() => new FileInfo(PathOf(collection, id)) switch
     {
-        var file when !file.Exists || health == Health.Empty => null,
+        var file when !file.Exists || Health == Health.Empty => null,
         { Length: > MostBytes } => throw new ServiceException("The record is too large."),
         var file => File.ReadAllText(file.FullName),
     });
 
-    public Task Write(string collection, string id, string json) => health.Answer(() =>
+    public Task Write(string collection, string id, string json) => Health.Answer(() =>
     {
         var path = PathOf(collection, id);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);

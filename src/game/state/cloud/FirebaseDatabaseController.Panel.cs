@@ -45,7 +45,7 @@ sealed partial class FirebaseDatabaseController
     public void Connect()
     {
         firstQuery = true;
-        if (auth?.CurrentUser is { } user && Social.IsLoggedIn)
+        if (FacebookController.IsSignedIn && auth?.CurrentUser is { } user)
         {
             Log.Info("----------------firebase is logged in----------------- ");
             Log.Info($"{user.Id} is logged in");
