@@ -39,7 +39,7 @@ sealed class Audit
     (string Name, int Number) visit = ("", 0);
     HashSet<(int, int)> hinted = [];
     (Node Ad, double Began)? video;
-    Notice? lastNotice;
+    (Notice Notice, double Since)? covering;
 
     public Audit(Player game)
     {
@@ -219,13 +219,19 @@ sealed class Audit
             video = (playing, Clock.RealTime);
     }
 
-    /// <summary>A notice, as it comes, stands over no button within reach; and a sign-out is only offered from a cloud save.</summary>
+    /// <summary>A notice stands over no button within reach; and a sign-out is only offered from a cloud save.</summary>
     void LookAtServices()
     {
-        if (Scene.Overlay.OfType<Notice>().LastOrDefault() is { } notice && notice != lastNotice && notice.IsVisible)
+        // It moves aside from a button that comes under it, a frame or so later; a screen full of buttons leaves it no room.
+        if (Scene.Overlay.OfType<Notice>().LastOrDefault() is { Scale: >= 1 } notice && game.UnderNotices.Count > 0 && Notice.HasClearPlace)
         {
-            lastNotice = notice;
-            SoakFailure.Unless(game.UnderNotices.Count == 0, () => $"The notice \"{notice.Text}\" stands over {string.Join(", ", game.UnderNotices)}.");
+            covering ??= (notice, Clock.RealTime);
+            SoakFailure.Unless(covering.Value.Notice != notice || Clock.RealTime - covering.Value.Since < 0.5,
+                () => $"The notice \"{notice.Text}\" stands over {string.Join(", ", game.UnderNotices)}, with room clear of them.");
+        }
+        else
+        {
+            covering = null;
         }
 
         var login = FacebookController.instance.FacebookLoginButtonOnSettingsScreen;

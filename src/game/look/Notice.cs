@@ -44,7 +44,7 @@ sealed class Notice : Box
             while (true)
             {
                 yield return Wait.Frame;
-                if (ButtonsInReach().Any(button => Overlap(button, notice.Planned(notice.Position.Y, notice.Height))))
+                if (ButtonsInReach().Any(button => Overlap(button, Planned(notice.Position.Y, notice.Height))))
                     notice.StandClear();
             }
         }
@@ -70,18 +70,23 @@ sealed class Notice : Box
         .Select(Extent)];
 
     /// <summary>The screen's rectangle that it takes at full size, standing at that height.</summary>
-    (Vector2 Low, Vector2 High) Planned(float y, float height)
+    static (Vector2 Low, Vector2 High) Planned(float y, float height)
     {
-        var middle = Scene.Overlay.ToWorld(Scene.Overlay.LocalCentre) + new Vector2(0, y);
-        var half = new Vector2(PassingWidth, height) / 2;
-        return (middle - half, middle + half);
+        var (overlay, half) = (Scene.Overlay, new Vector2(PassingWidth, height) / 2);
+        var (a, b) = (overlay.ToWorld(overlay.LocalCentre + new Vector2(0, y) - half), overlay.ToWorld(overlay.LocalCentre + new Vector2(0, y) + half));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    /// <summary>Takes the first of its places that is clear of buttons, or else the clear place nearest the first.</summary>
-    void StandClear()
+    /// <summary>Whether the screen leaves a passing notice any place clear of buttons within reach.</summary>
+    public static bool HasClearPlace => ClearPlace() is not null;
+
+    /// <summary>
+    /// The first of its places that is clear of buttons, or else the clear place nearest the first; none on a screen that
+    /// leaves no room, such as a list of cards from edge to edge.
+    /// </summary>
+    static (float Y, float Height)? ClearPlace()
     {
-        var buttons = ButtonsInReach();
-        var reach = Screen.Size.Y / 2 - 30;
+        var (buttons, reach) = (ButtonsInReach(), Screen.Size.Y / 2 - 30);
         foreach (var height in Heights)
         {
             var heights = Enumerable.Range(0, (int)((reach - Places[0]) / 10) * 2 + 1).Select(i => (i % 2 == 0 ? 1 : -1) * (i + 1) / 2 * 10f - 420)
@@ -89,13 +94,17 @@ sealed class Notice : Box
             foreach (var y in Places.Concat(heights))
             {
                 if (!buttons.Any(button => Overlap(button, Planned(y, height))))
-                {
-                    (Position, Size) = (new(0, y), new(PassingWidth, height));
-                    return;
-                }
+                    return (y, height);
             }
         }
-        (Position, Size) = (new(0, Places[0]), new(PassingWidth, Heights[0]));
+        return null;
+    }
+
+    /// <summary>Takes the clear place, or its first one where there is none.</summary>
+    void StandClear()
+    {
+        var (y, height) = ClearPlace() ?? (Places[0], Heights[0]);
+        (Position, Size) = (new(0, y), new(PassingWidth, height));
     }
 
     /// <summary>Pops up with a text, in front of its siblings.</summary>
