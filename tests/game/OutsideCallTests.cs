@@ -30,6 +30,8 @@ public sealed class OutsideCallTests : IDisposable
         { "invitation", "Social", "Healthy" },
         { "invitation", "Social", "Fail" },
         { "invitation", "Social", "Stall" },
+        { "invitation with a login", "Social", "Healthy" },
+        { "invitation with a login", "Social", "Stall" },
         { "privacy form", "Consent", "Healthy" },
         { "privacy form", "Consent", "Fail" },
         { "privacy form", "Consent", "Stall" },
@@ -46,15 +48,16 @@ public sealed class OutsideCallTests : IDisposable
         using var _ = game.Launch().Wait(PelkaGdprManager.Patience + 1).ClosePopUps();
         var (notices, covered) = (new HashSet<Notice>(), new HashSet<string>());
         Scene.Root.Run(Collect());
-        var (button, dialog, notice, patience) = Press(game, call);
+        var (button, dialogs, notice, patience) = Press(game, call);
+        var dialog = dialogs[0];
         var healthy = health == "Healthy";
 
         // The service's own dialog comes at once when it can; otherwise the button is switched off, or the failure said.
         game.Wait(0.9f);
         Assert.True(game.Sees(dialog) || notices.Count > 0 || !button.Pressable, "an answer within a second");
         Assert.True(!healthy || game.Sees(dialog), "the service's dialog");
-        if (game.Sees(dialog))
-            game.Tap(dialog).Wait(0.5f);
+        foreach (var choice in dialogs.Where(game.Sees))
+            game.Tap(choice).Wait(0.5f);
 
         // Pressing again while it waits makes no second wait, and so no second notice.
         if (health == "Stall" && button.IsReachable)
@@ -72,7 +75,7 @@ public sealed class OutsideCallTests : IDisposable
             Assert.Equal(healthy ? "CERRAR SESIÓN" : "CONECTAR", FacebookController.instance.FacebookLoginButtonOnSettingsScreen.Caption.Text);
             Assert.Equal(healthy, Directory.Exists(records) && Directory.GetFiles(records).Length > 0);
         }
-        if (call == "invitation")
+        if (call.StartsWith("invitation", StringComparison.Ordinal))
             Assert.Equal(healthy, FacebookController.instance.FacebookInvitePanel.CollectButton.Active);
 
         IEnumerator<Wait> Collect()
@@ -86,27 +89,28 @@ public sealed class OutsideCallTests : IDisposable
         }
     }
 
-    /// <returns>The button pressed, the service's dialog and what it is answered with, the notice of a failure, and the wait.</returns>
-    static (Button Button, string Dialog, string Notice, float Patience) Press(Player game, string call)
+    /// <returns>The button pressed, the choices of the service's dialogs in turn, the notice of a failure, and the wait.</returns>
+    static (Button Button, string[] Dialogs, string Notice, float Patience) Press(Player game, string call)
     {
         switch (call)
         {
             case "settings sign-in":
                 var login = FacebookController.instance.FacebookLoginButtonOnSettingsScreen;
                 game.OpenSettings().Tap(login);
-                return (login, "Entrar como Viajero", "notice_cloud_failed", FirebaseDatabaseController.SignInPatience);
+                return (login, ["Entrar como Viajero"], "notice_cloud_failed", FirebaseDatabaseController.SignInPatience);
             case "panel sign-in":
                 var panel = FirebaseDatabaseController.instance.FacebookSavePanel;
                 game.Tap(GameManager.instance.WellcomeScreen.FacebookConnectButtonOnMainmenu).Wait(0.6f).Tap(panel.ConnectButton);
-                return (panel.ConnectButton, "Entrar como Viajero", "notice_cloud_failed", FirebaseDatabaseController.SignInPatience);
-            case "invitation":
+                return (panel.ConnectButton, ["Entrar como Viajero"], "notice_cloud_failed", FirebaseDatabaseController.SignInPatience);
+            case "invitation" or "invitation with a login":
                 var invite = FacebookController.instance.FacebookInvitePanel;
                 game.Tap(GameManager.instance.WellcomeScreen.InviteButton).Wait(0.6f).Tap(invite.FacebookInviteButton);
-                return (invite.FacebookInviteButton, "Copiar invitación", "notice_invite_failed", Awaited.Patience);
+                return (invite.FacebookInviteButton, call == "invitation" ? ["Copiar invitación"] : ["Entrar como Viajero", "Copiar invitación"],
+                    "notice_invite_failed", Awaited.Patience);
             default:
                 var privacy = SettingsController.instance.SettingsPanel.Extras.Descendants().OfType<PillButton>().First();
                 game.OpenSettings().Tap(privacy);
-                return (privacy, "Aceptar", "notice_privacy_form", PelkaGdprManager.Patience);
+                return (privacy, ["Aceptar"], "notice_privacy_form", PelkaGdprManager.Patience);
         }
     }
 }

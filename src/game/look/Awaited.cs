@@ -11,30 +11,38 @@ sealed class Awaited(Button button, string noticeKey, float patience = Awaited.P
 
     Routine? giveUp;
 
-    public bool IsWaiting => giveUp is not null;
+    public bool IsWaiting { get; private set; }
 
     /// <summary>Starts a wait, unless one is running; false then, and the press should do nothing.</summary>
-    public bool Begin()
+    /// <param name="timed">False while another bounded wait comes first, after which <see cref="Time"/> starts this one's.</param>
+    public bool Begin(bool timed = true)
     {
         if (IsWaiting)
             return false;
-        button.Interactable = false;
-        giveUp = Scene.Root.After(patience, () =>
+        (IsWaiting, button.Interactable) = (true, false);
+        if (timed)
+            Time();
+        return true;
+    }
+
+    /// <summary>Counts the patience from now.</summary>
+    public void Time()
+    {
+        giveUp?.Stop();
+        giveUp = IsWaiting ? Scene.Root.After(patience, () =>
         {
             Log.Error($"An outside service gave no answer in time ({noticeKey})");
             Fail();
-        });
-        return true;
+        }) : null;
     }
 
     /// <summary>The answer came; false when it came after the wait was given up, and should be let go.</summary>
     public bool End()
     {
-        if (giveUp is not { } routine)
+        if (!IsWaiting)
             return false;
-        routine.Stop();
-        giveUp = null;
-        button.Interactable = true;
+        giveUp?.Stop();
+        (giveUp, IsWaiting, button.Interactable) = (null, false, true);
         return true;
     }
 

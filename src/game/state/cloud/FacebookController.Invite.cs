@@ -40,13 +40,14 @@ sealed partial class FacebookController
     public void AppRequest()
     {
         SoundManager.instance.PlayButtonClick();
-        if (!Inviting.Begin())
+        // A login first is bounded by the sign-in's own patience.
+        if (!Inviting.Begin(timed: Social.IsLoggedIn))
             return;
         invitationAsked = false;
         if (Social.IsLoggedIn)
             SendInvitation();
         else
-            Cloud.SignIn(loggedIn: SendInvitation, ended: LetGoOfInviteButton);
+            Cloud.SignIn(loggedIn: SendInvitation, ended: LetGoOfInviteButton, notice: "notice_invite_failed");
     }
 
     void BindInvitation()
@@ -69,6 +70,7 @@ sealed partial class FacebookController
     void SendInvitation()
     {
         invitationAsked = true;
+        Inviting.Time();
         Social.Invite(Texts.Get("check_out"), "app_non_users", CallBackAppResult);
         RemoteConfigController.SendFirebaseData("ce_facebook_share_click");
     }

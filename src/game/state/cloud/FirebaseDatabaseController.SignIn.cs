@@ -7,8 +7,11 @@ sealed partial class FirebaseDatabaseController
     /// <summary>How long a sign-in may go unanswered, counted on the game's clock, which stands still under a login dialog.</summary>
     public const float SignInPatience = 10;
 
+    const string CloudFailedNotice = "notice_cloud_failed";
+
     Routine? signingIn;
     Action? signInEnded;
+    string failedNotice = CloudFailedNotice;
     int attempt;
 
     /// <summary>True from the press until the sign-in has ended one way or another.</summary>
@@ -17,7 +20,8 @@ sealed partial class FirebaseDatabaseController
     /// <summary>Signs in to the social network where it is not, and then to the backend.</summary>
     /// <param name="loggedIn">Runs once the social network has a login, before the backend's answer.</param>
     /// <param name="ended">Runs when the sign-in has ended, whichever way; at once when another one is still running.</param>
-    public void SignIn(Action? loggedIn = null, Action? ended = null)
+    /// <param name="notice">What a failure before the social network's login says; the cloud's failure after it says its own.</param>
+    public void SignIn(Action? loggedIn = null, Action? ended = null, string notice = CloudFailedNotice)
     {
         if (IsSigningIn)
         {
@@ -26,11 +30,12 @@ sealed partial class FirebaseDatabaseController
         }
 
         int mine = ++attempt;
-        signInEnded = ended;
+        (signInEnded, failedNotice) = (ended, notice);
         signingIn = Run(GiveUp(mine));
         ShowSigningIn();
         if (Social.IsLoggedIn)
         {
+            failedNotice = CloudFailedNotice;
             Run(LoginFirebaseWithFacebook());
             return;
         }
@@ -46,7 +51,10 @@ sealed partial class FirebaseDatabaseController
             }
 
             if (Social.IsLoggedIn)
+            {
+                failedNotice = CloudFailedNotice;
                 loggedIn?.Invoke();
+            }
             Run(LoginFirebaseWithFacebook());
         });
     }
@@ -72,7 +80,7 @@ sealed partial class FirebaseDatabaseController
             if (firebaseUser is not null)
                 auth?.SignOut();
             Social.LogOut();
-            Notice.Pass(Texts.Get("notice_cloud_failed"));
+            Notice.Pass(Texts.Get(failedNotice));
         }
         ShowSigningIn();
         var ended = signInEnded;
