@@ -223,7 +223,7 @@ sealed class Audit
     void LookAtServices()
     {
         // It moves aside from a button that comes under it, a frame or so later; a screen full of buttons leaves it no room.
-        if (Scene.Overlay.OfType<Notice>().LastOrDefault() is { Scale: >= 1 } notice && game.UnderNotices.Count > 0 && Notice.HasClearPlace)
+        if (Scene.Overlay.OfType<Notice>().LastOrDefault() is { Scale: >= 1 } notice && game.UnderNotices.Count > 0 && notice.HasClearPlace)
         {
             covering ??= (notice, Clock.RealTime);
             SoakFailure.Unless(covering.Value.Notice != notice || Clock.RealTime - covering.Value.Since < 0.5,

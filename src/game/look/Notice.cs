@@ -44,7 +44,7 @@ sealed class Notice : Box
             while (true)
             {
                 yield return Wait.Frame;
-                if (ButtonsInReach().Any(button => Overlap(button, Planned(notice.Position.Y, notice.Height))))
+                if (ButtonsInReach(notice).Any(button => Overlap(button, Planned(notice.Position.Y, notice.Height))))
                     notice.StandClear();
             }
         }
@@ -57,15 +57,18 @@ sealed class Notice : Box
         return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
-    /// <summary>Whether it stands over some of that node, as both are drawn now.</summary>
-    public bool Covers(Node node) => Overlap(Extent(this), Extent(node));
+    /// <summary>Whether it stands over some of that node, as both are drawn now: the node drawn before it, and overlapping.</summary>
+    public bool Covers(Node node) => Scene.Stage.Descendants().TakeWhile(drawn => drawn != this).Contains(node)
+        && Overlap(Extent(this), Extent(node));
 
     static bool Overlap((Vector2 Low, Vector2 High) a, (Vector2 Low, Vector2 High) b) =>
         a.Low.X < b.High.X && b.Low.X < a.High.X && a.Low.Y < b.High.Y && b.Low.Y < a.High.Y;
 
     static bool Within(Node node, Node ancestor) => node == ancestor || (node.Parent is { } parent && Within(parent, ancestor));
 
-    static List<(Vector2 Low, Vector2 High)> ButtonsInReach() => [.. Scene.Stage.Descendants().OfType<Button>()
+    /// <summary>The buttons within reach that a notice would stand over: those drawn before it, or all while it has none.</summary>
+    static List<(Vector2 Low, Vector2 High)> ButtonsInReach(Notice? notice = null) => [.. Scene.Stage.Descendants()
+        .TakeWhile(node => node != notice).OfType<Button>()
         .Where(button => button.ActiveInScene && Input.TargetAt(button.ToWorld(button.LocalCentre)) is { } target && Within(target, button))
         .Select(Extent)];
 
@@ -77,16 +80,16 @@ sealed class Notice : Box
         return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    /// <summary>Whether the screen leaves a passing notice any place clear of buttons within reach.</summary>
-    public static bool HasClearPlace => ClearPlace() is not null;
+    /// <summary>Whether the screen leaves it any place clear of the buttons within reach drawn before it.</summary>
+    public bool HasClearPlace => ClearPlace(this) is not null;
 
     /// <summary>
     /// The first of its places that is clear of buttons, or else the clear place nearest the first; none on a screen that
     /// leaves no room, such as a list of cards from edge to edge.
     /// </summary>
-    static (float Y, float Height)? ClearPlace()
+    static (float Y, float Height)? ClearPlace(Notice? notice = null)
     {
-        var (buttons, reach) = (ButtonsInReach(), Screen.Size.Y / 2 - 30);
+        var (buttons, reach) = (ButtonsInReach(notice), Screen.Size.Y / 2 - 30);
         foreach (var height in Heights)
         {
             var heights = Enumerable.Range(0, (int)((reach - Places[0]) / 10) * 2 + 1).Select(i => (i % 2 == 0 ? 1 : -1) * (i + 1) / 2 * 10f - 420)
@@ -103,7 +106,7 @@ sealed class Notice : Box
     /// <summary>Takes the clear place, or its first one where there is none.</summary>
     void StandClear()
     {
-        var (y, height) = ClearPlace() ?? (Places[0], Heights[0]);
+        var (y, height) = ClearPlace(this) ?? (Places[0], Heights[0]);
         (Position, Size) = (new(0, y), new(PassingWidth, height));
     }
 
