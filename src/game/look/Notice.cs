@@ -66,10 +66,13 @@ sealed class Notice : Box
 
     static bool Within(Node node, Node ancestor) => node == ancestor || (node.Parent is { } parent && Within(parent, ancestor));
 
-    /// <summary>The buttons within reach that a notice would stand over: those drawn before it, or all while it has none.</summary>
+    /// <summary>Whether it is something a finger works: a button, a switch or a slider.</summary>
+    public static bool IsControl(Node node) => node is Button or Slider;
+
+    /// <summary>The controls within reach that a notice would stand over: those drawn before it, or all while it has none.</summary>
     static List<(Vector2 Low, Vector2 High)> ButtonsInReach(Notice? notice = null) => [.. Scene.Stage.Descendants()
-        .TakeWhile(node => node != notice).OfType<Button>()
-        .Where(button => button.ActiveInScene && Input.TargetAt(button.ToWorld(button.LocalCentre)) is { } target && Within(target, button))
+        .TakeWhile(node => node != notice).Where(IsControl)
+        .Where(control => control.ActiveInScene && Input.TargetAt(control.ToWorld(control.LocalCentre)) is { } target && Within(target, control))
         .Select(Extent)];
 
     /// <summary>The screen's rectangle that it takes at full size, standing at that height.</summary>
