@@ -93,6 +93,11 @@ sealed partial class Player : IDisposable
     /// <summary>The texts of the passing notices in sight.</summary>
     public List<string> Notices => [.. Sight.Visible<Notice>().Where(notice => notice.Parent == Scene.Overlay).Select(notice => notice.Text)];
 
+    /// <summary>The buttons, switches and sliders within reach that a passing notice in sight stands over.</summary>
+    public List<string> UnderNotices => [.. Sight.Visible<Notice>().Where(notice => notice.Parent == Scene.Overlay)
+        .SelectMany(notice => Sight.Visible<Node>().Where(node => Notice.IsControl(node) && node.IsReachable && notice.Covers(node)))
+        .Select(Replay.Describe)];
+
     public Player TapAt(Vector2 position) => Drag(position);
 
     /// <summary>Waits until a finger can reach the node, as a person would, and taps it.</summary>

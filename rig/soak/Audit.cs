@@ -39,6 +39,7 @@ sealed class Audit
     (string Name, int Number) visit = ("", 0);
     HashSet<(int, int)> hinted = [];
     (Node Ad, double Began)? video;
+    (Notice Notice, double Since)? covering;
 
     public Audit(Player game)
     {
@@ -71,6 +72,7 @@ sealed class Audit
         LookAtDailies();
         LookAtQuiz();
         LookAtVideo();
+        LookAtServices();
 
         // Hints say what they charge, so that coins that arrive in the same frame are all counted.
         var gain = game.Coins - coins + spent;
@@ -215,6 +217,26 @@ sealed class Audit
         }
         if (video is null && Scene.Overlay.OfType<Services.SampleAd>().FirstOrDefault(ad => ad.IsVideo) is { } playing)
             video = (playing, Clock.RealTime);
+    }
+
+    /// <summary>A notice stands over no button within reach; and a sign-out is only offered from a cloud save.</summary>
+    void LookAtServices()
+    {
+        // It moves aside from a button that comes under it, a frame or so later; a screen full of buttons leaves it no room.
+        if (Scene.Overlay.OfType<Notice>().LastOrDefault() is { Scale: >= 1 } notice && game.UnderNotices.Count > 0 && notice.HasClearPlace)
+        {
+            covering ??= (notice, Clock.RealTime);
+            SoakFailure.Unless(covering.Value.Notice != notice || Clock.RealTime - covering.Value.Since < 0.5,
+                () => $"The notice \"{notice.Text}\" stands over {string.Join(", ", game.UnderNotices)}, with room clear of them.");
+        }
+        else
+        {
+            covering = null;
+        }
+
+        var login = FacebookController.instance.FacebookLoginButtonOnSettingsScreen;
+        SoakFailure.Unless(!login.IsVisible || login.Caption.Text != Texts.Get("logout") || FirebaseDatabaseController.instance.firebaseUser is not null,
+            () => "The settings offer to sign out of a cloud save that has no sign-in.");
     }
 
     /// <summary>A video that doubles something adds as much again.</summary>

@@ -13,6 +13,7 @@ sealed record Circumstances(int Seed, int Level, bool SeenAll, int Coins, int Fr
     static readonly string[] Services =
     [
         "Network", "Backend", "RemoteConfig", "RemoteSettings", "Analytics", "Opener", "Consent", "PrimaryAds", "FallbackAds", "AudioAds",
+        "CloudAuth", "CloudDatabase", "Social", "Reviews",
     ];
 
     static readonly Dictionary<string, Func<Player, Player>> Switches = new()

@@ -209,18 +209,25 @@ sealed class RandomPlayer
     void FinishABoard() => new WayBack(game, replay).FinishABoard();
 
     /// <summary>
-    /// Ads, purchases and consent that were fine may fail to show, or never answer, from any moment on; and come back, when a
-    /// consent service gives the answers that it held.
+    /// Ads, purchases, consent, the cloud, the social network and the review that were fine may fail, fail to show, or never
+    /// answer, from any moment on; and come back, when a consent service gives the answers that it held.
     /// </summary>
     void UpsetServices()
     {
         Health[] healths = [Health.Healthy, Health.Healthy, Health.FailToShow, Health.Stall, Health.Empty];
         var (primary, fallback, store, consent) = (Pick(healths), Pick(healths), Pick(healths), Pick(healths));
-        replay.Add($"ads {primary} and {fallback}, store {store}, consent {consent}");
+        Health[] answers = [Health.Healthy, Health.Healthy, Health.Fail, Health.Stall];
+        var (auth, database, social, reviews) = (Pick(answers), Pick(answers), Pick(answers), Pick(healths));
+        replay.Add($"ads {primary} and {fallback}, store {store}, consent {consent}, "
+            + $"cloud sign-in {auth}, cloud records {database}, social network {social}, reviews {reviews}");
         ((LocalPrimaryAds)Outside.Get<IPrimaryAds>()).Health = primary;
         ((LocalFallbackAds)Outside.Get<IFallbackAds>()).Health = fallback;
         ((LocalStore)Outside.Get<IStore>()).Health = store;
         ((LocalConsent)Outside.Get<IConsent>()).Health = consent;
+        ((LocalCloudAuth)Outside.Get<ICloudAuth>()).Health = auth;
+        ((LocalCloudDatabase)Outside.Get<ICloudDatabase>()).Health = database;
+        ((LocalSocialNetwork)Outside.Get<ISocialNetwork>()).Health = social;
+        ((LocalReviews)Outside.Get<IReviews>()).Health = reviews;
     }
 
     /// <summary>Quits or crashes while a panel, a gift or an ad is up, before or after its reward was chosen.</summary>

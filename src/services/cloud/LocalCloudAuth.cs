@@ -8,7 +8,8 @@ sealed class LocalCloudAuth : ICloudAuth
 {
     const string UserKey = "LocalCloudUser";
 
-    readonly Health health = Healths.Of("CloudAuth");
+    /// <summary>May change during a run, as a service that was fine begins to fail or stall.</summary>
+    public Health Health { get; set; } = Healths.Of("CloudAuth");
 
     public event EventHandler? StateChanged;
 
@@ -17,9 +18,9 @@ sealed class LocalCloudAuth : ICloudAuth
     public static CloudUser UserOf(string profile) =>
         new(Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(profile)))[..24], profile);
 
-    public Task<CloudUser> SignIn(string socialToken) => health == Health.Empty
+    public Task<CloudUser> SignIn(string socialToken) => Health == Health.Empty
         ? Task.FromCanceled<CloudUser>(new(canceled: true))
-        : health.Answer(() =>
+        : Health.Answer(() =>
         {
             if (!socialToken.StartsWith(LocalSocialNetwork.TokenPrefix, StringComparison.Ordinal))
                 throw new ServiceException("The token is not valid.");

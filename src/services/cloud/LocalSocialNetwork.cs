@@ -11,7 +11,8 @@ sealed class LocalSocialNetwork : ISocialNetwork
     static readonly SocialResult Cancelled = new("cancelled", Cancelled: true);
     static readonly SocialResult Failed = new("failed", Error: "The social network is not available.");
 
-    readonly Health health = Healths.Of("Social");
+    /// <summary>May change during a run: a network that was fine may begin to fail or stall, though it stays initialised.</summary>
+    public Health Health { get; set; } = Healths.Of("Social");
     Action<bool>? gameShown;
 
     public bool IsInitialized { get; private set; }
@@ -19,9 +20,9 @@ sealed class LocalSocialNetwork : ISocialNetwork
 
     public void Initialize(Action ended, Action<bool> gameShown)
     {
-        if (health == Health.Stall)
+        if (Health == Health.Stall)
             return;
-        (IsInitialized, this.gameShown) = (health == Health.Healthy, gameShown);
+        (IsInitialized, this.gameShown) = (Health == Health.Healthy, gameShown);
         ended();
     }
 
@@ -57,9 +58,9 @@ sealed class LocalSocialNetwork : ISocialNetwork
 
     void Ask(string title, string message, string yes, Action<SocialResult> ended, Func<SocialResult> agreed)
     {
-        if (health == Health.Stall)
+        if (Health == Health.Stall)
             return;
-        if (!IsInitialized)
+        if (!IsInitialized || Health == Health.Fail)
         {
             Toast.Show("No se ha podido conectar");
             ended(Failed);

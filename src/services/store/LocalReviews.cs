@@ -3,14 +3,15 @@ namespace LetrasViajeras.Services;
 /// <summary>With no store to send a review to, it thanks the player and says so.</summary>
 sealed class LocalReviews : IReviews, IPreparedReview
 {
-    readonly Health health = Healths.Of("Reviews");
+    /// <summary>May change during a run, as a service that was fine begins to fail or stall.</summary>
+    public Health Health { get; set; } = Healths.Of("Reviews");
 
     public Task<IPreparedReview> Prepare() =>
-        health.Answer<IPreparedReview>(() => health == Health.Empty ? throw new ServiceException("NoReviewAvailable") : this);
+        Health.Answer<IPreparedReview>(() => Health == Health.Empty ? throw new ServiceException("NoReviewAvailable") : this);
 
     public Task Launch()
     {
-        if (health == Health.FailToShow)
+        if (Health == Health.FailToShow)
             return Task.FromException(new ServiceException("CannotShowReview"));
 
         var closed = new TaskCompletionSource();

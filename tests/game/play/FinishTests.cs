@@ -14,6 +14,10 @@ public class FinishTests
         Assert.Equal((400, points, 203 + bonus), (game.Highest, game.Score, game.Coins));
         Assert.All(["4/9", "NIVEL 401", game.Level.puzzleUpperDisplay, $"{points}"], text => Assert.Contains(text, Sight.Texts));
         Assert.Same(LevelManager.instance.FinishLevelPanel.nextButton, Input.TargetAt(new(540, 700)));
+
+        // The count stands clear of the bar, across which the fill's outlined edge moves.
+        var finish = LevelManager.instance.FinishLevelPanel;
+        Assert.True(Notice.Extent(finish.FinishPuzzleSliderText).High.X < Notice.Extent(finish.FinishPuzzleSlider).Low.X);
     }
 
     [Theory]

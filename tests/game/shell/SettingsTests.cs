@@ -76,12 +76,16 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void Sending_no_stars_ends_the_asking_but_keeps_the_panel_and_sharing_closes_it()
+    public void Sending_waits_for_a_star_and_sharing_closes_the_panel()
     {
         using var game = AskedToRate("Healthy");
+        var send = RateController.instance.RatePanel.Send;
 
-        Assert.Equal(Screens.RatePanel, game.Tap("ENVIAR").Screen);
-        Assert.False(GameDataController.instance.isTimeToOpenRatePanel());
+        Assert.False(send.Pressable);
+        Assert.Equal(Screens.RatePanel, game.Tap(send).Screen);
+        Assert.True(GameDataController.instance.isTimeToOpenRatePanel());
+        game.Tap(Stars[1]).Wait(0.1f);
+        Assert.True(send.Pressable);
 
         Assert.Equal(Screens.LevelFinishPanel, game.Tap("COMPARTIR").Screen);
         Assert.Equal(Screens.LevelFinishPanel, game.Back().Wait(1).Screen);

@@ -51,6 +51,7 @@ public class ShellTests
 
         Assert.Contains(levels, Sight.Texts);
         Assert.Contains(cities, Sight.Texts);
+        Assert.DoesNotContain(Scene.Overlay.OfType<RecordsView>().Single().Descendants(), node => node.Name == "star");
     }
 
     [Theory]

@@ -32,17 +32,22 @@ public class WelcomeButtonTests
         game.WaitUntil(() => $"{game.Screen}" == screen, screen, seconds: 2);
     }
 
-    [Fact]
-    public void The_welcome_screen_keeps_its_place_once_in_sight()
+    /// <summary>A service that never answers is given up in sight of the welcome screen, whose room waits for another screen.</summary>
+    [Theory]
+    [InlineData("Healthy")]
+    [InlineData("Stall")]
+    public void The_welcome_screen_keeps_its_place_once_in_sight(string consent)
     {
-        using var game = PastTheFirstLevel().Start();
+        using var game = PastTheFirstLevel().WithService("Consent", consent).Start();
         var panel = GameManager.instance.WellcomeScreen.welcomepanel;
         var first = panel.AnchorMin;
 
         game.WaitUntil(() => !PelkaGdprManager.IsSettling, "the consent service").Wait(1);
-
         Assert.Equal(first, panel.AnchorMin);
         Assert.True(first.Y > 0);
+
+        game.Tap("levels").Wait(0.5f);
+        Assert.Equal(consent == "Stall" ? 0 : first.Y, panel.AnchorMin.Y);
     }
 
     /// <summary>A service that never answers is given up after a few seconds, and the room kept for the banner with it.</summary>

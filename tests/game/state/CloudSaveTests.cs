@@ -116,7 +116,7 @@ public sealed class CloudSaveTests : IDisposable
     [Theory]
     [InlineData("Cancelar", "Social", "Healthy")]
     [InlineData("", "Social", "Fail")]
-    [InlineData("", "CloudAuth", "Fail")]
+    [InlineData("Entrar como Viajero", "CloudAuth", "Fail")]
     public void A_sign_in_that_fails_changes_nothing_and_can_be_tried_again(string choice, string service, string health)
     {
         using var game = Player.AtLevel(8).Online(cloud).WithService(service, health).Launch();
@@ -129,6 +129,22 @@ public sealed class CloudSaveTests : IDisposable
         Assert.False(File.Exists(RecordPath));
         Assert.Null(Cloud.firebaseUser);
         Assert.True(Panel.ConnectButton.Interactable);
+    }
+
+    /// <summary>A social login whose cloud sign-in never got through, as a failed one used to leave, is a sign-in to make.</summary>
+    [Fact]
+    public void A_social_login_with_no_cloud_sign_in_is_offered_to_connect()
+    {
+        using var game = Player.AtLevel(8).Online(cloud).WithPreference("LocalSocialProfile", Profile).Launch().Wait(1).ClosePopUps();
+        Assert.True(GameManager.instance.WellcomeScreen.FacebookConnectButtonOnMainmenu.IsReachable);
+        var button = FacebookController.instance.FacebookLoginButtonOnSettingsScreen;
+        game.OpenSettings().Wait(0.5f);
+        Assert.Equal("CONECTAR", button.Caption.Text);
+
+        game.Tap(button).Wait(1);
+
+        Assert.Equal("CERRAR SESIÓN", button.Caption.Text);
+        Assert.True(File.Exists(RecordPath));
     }
 
     [Fact]

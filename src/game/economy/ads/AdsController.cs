@@ -49,23 +49,39 @@ sealed class AdsController : Controller<AdsController>
         Outside.Get<IPlayAnalytics>().CustomEvent("WatchRV", new Dictionary<string, object> { [$"{source}"] = 1 });
 
     /// <summary>
-    /// Room is made once a level has been finished, from the start on, and given back while the player's answer rules ads out:
-    /// the consent service's first answer comes after the welcome screen is in sight, and would move its buttons under the
-    /// player's finger. Either only while no board is in sight and no finger is down, so that nothing the player is looking
-    /// at or pressing jumps.
+    /// Room is made once a level has been finished, from the start on, and given back while the player's answer rules ads out.
+    /// A later change waits for a change of screen: the consent service's answer, or its give-up, comes while the welcome
+    /// screen is in sight, and would move its buttons under the player's eyes or finger. It is made as soon as neither the
+    /// welcome screen nor a board is in sight, or when the screen in sight has changed since, never onto a board, and never
+    /// while a finger is down.
     /// </summary>
     IEnumerator<Wait> KeepRoomForBanner()
     {
-        for (var hasRoom = false; ; hasRoom = !hasRoom)
+        var hasRoom = WantsRoom();
+        if (hasRoom)
+            AdjustLayoutForBanner();
+        while (true)
         {
-            yield return Wait.Until(() => WantsRoom() != hasRoom && !LevelManager.instance.ShowsBoard && !Input.IsDown);
+            var shown = Shown();
+            yield return Wait.Until(() =>
+            {
+                if (WantsRoom() == hasRoom)
+                {
+                    shown = Shown();
+                    return false;
+                }
+                return Shown() is var now && (now == (false, false) || (now != shown && !now.Board)) && !Input.IsDown;
+            });
+            hasRoom = !hasRoom;
             if (hasRoom)
-                FitPanels(bannerHeight: 0);
-            else
                 AdjustLayoutForBanner();
+            else
+                FitPanels(bannerHeight: 0);
         }
 
         static bool WantsRoom() => GameDataController.instance.highestPuzzleIndex.Value != 0 && !PelkaGdprManager.RefusesAds;
+
+        static (bool Welcome, bool Board) Shown() => (GameManager.instance.WellcomeScreen.Active, LevelManager.instance.ShowsBoard);
     }
 
     static void FitPanels(float bannerHeight)

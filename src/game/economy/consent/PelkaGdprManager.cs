@@ -84,7 +84,8 @@ sealed class PelkaGdprManager : Component
     /// <param name="cannotShow">
     /// Called on the main thread when the form fails to load or to show, or has not loaded after <see cref="Patience"/> seconds.
     /// </param>
-    public static void ShowPrivacyOptionsForm(Action? cannotShow = null)
+    /// <param name="ended">Called on the main thread once the form has closed, or after <paramref name="cannotShow"/>.</param>
+    public static void ShowPrivacyOptionsForm(Action? cannotShow = null, Action? ended = null)
     {
         var hasAnswered = false;
         if (Service.IsFormAvailable)
@@ -115,15 +116,20 @@ sealed class PelkaGdprManager : Component
         void ShowOptions() => Service.ShowPrivacyOptions(error => ThreadDispatcher.AddAction(() =>
         {
             if (error is not null)
+            {
                 CannotShow($"Show privacy options form with error: {error}");
-            else
-                Instance.OnAnswered();
+                return;
+            }
+
+            Instance.OnAnswered();
+            ended?.Invoke();
         }));
 
         void CannotShow(string line)
         {
             Log.Error(line);
             cannotShow?.Invoke();
+            ended?.Invoke();
         }
     }
 

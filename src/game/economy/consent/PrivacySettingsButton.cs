@@ -38,13 +38,16 @@ sealed class PrivacySettingsButton(PillButton button, bool autoLocalization = tr
         _showConsentButton.Active = PelkaGdprManager.GdprType != PelkaGdprType.None;
     }
 
-    // A form that cannot come is said so, rather than leaving the press unanswered.
-    static void OnClick()
+    // A form that cannot come is said so, rather than leaving the press unanswered; until then the button is switched off, so
+    // that a press makes at most one notice.
+    void OnClick()
     {
         switch (PelkaGdprManager.GdprType)
         {
             case PelkaGdprType.Default:
-                PelkaGdprManager.ShowPrivacyOptionsForm(() => Notice.Pass(Texts.Get("notice_privacy_form")));
+                _showConsentButton.Interactable = false;
+                PelkaGdprManager.ShowPrivacyOptionsForm(
+                    () => Notice.Pass(Texts.Get("notice_privacy_form")), () => _showConsentButton.Interactable = true);
                 break;
             case PelkaGdprType.Custom:
                 PelkaGdprManager.OpenCustomGdpr();

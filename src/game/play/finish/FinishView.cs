@@ -13,7 +13,7 @@ sealed class FinishView : Node
     public readonly Ring PlaneContainer = new Ring().Sized(800).At(0, GlobeY);
     public readonly Picture Plane = new Picture("Art/finish/plane").Sized(110);
     public readonly Picture PlaneRoute = new Picture("Art/finish/route").Sized(818, 409).Pivoted(Anchor.Bottom).At(0, GlobeY);
-    public readonly Slider FinishPuzzleSlider = new Slider(Theme.Chip, Theme.Accent).Sized(560, 60).At(-20, -112);
+    public readonly Slider FinishPuzzleSlider = new Slider(Theme.Chip, Theme.Accent).Sized(560, 60).At(45, -112);
     public readonly Label FinishPuzzleSliderText = Labels.Light("", 38);
     public readonly PillButton nextButton = Buttons.Primary(Texts.Get("next"), 62).Sized(520, 140).At(0, -260);
     public readonly Node Sparkles = PariltiController.Sparkles((-230, 55), (215, 60), (150, -55), (-130, -60), (40, 70));
@@ -38,7 +38,10 @@ sealed class FinishView : Node
             Buildings,
             World,
             PlaneContainer.With(Plane),
-            FinishPuzzleSlider.With(FinishPuzzleSliderText, Icons.Of("gift", 96).At(Anchor.Right, 20, 8)),
+            // The count stands beside the bar, clear of the fill's edge, which crosses the bar's middle as it grows.
+            FinishPuzzleSlider.With(
+                new Box(Theme.Chip, Box.Pill) { FinishPuzzleSliderText }.Sized(120, 60).At(Anchor.Left, -72, 0),
+                Icons.Of("gift", 96).At(Anchor.Right, 20, 8)),
             nextButton.With(Sparkles),
             LevelCounter.With(levelCountText),
             ScoreText,

@@ -94,6 +94,7 @@ abstract class LockableBooster<T>(BoosterButton button, string freeUsesKey, stri
     {
         isTutorialOpen = true;
         yield return Wait.Seconds(0.1f);
+        yield return Wait.Until(() => Level.IsBoardBuilt);
         if (!isTutorialOpen || IsBlocking)
             yield break;
         IsBlocking = true;

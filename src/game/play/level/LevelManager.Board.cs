@@ -15,6 +15,16 @@ sealed partial class LevelManager
 
     public bool isDarkLevel() => level.IsDark();
 
+    bool hasStoodBuilt;
+
+    /// <summary>
+    /// Whether the board stands whole in sight: built, every cell of a word and the wheel at full size, and the card that names
+    /// a new section gone. What a board start brings over it waits for this. Once so, it stays so while the level is played,
+    /// though a found word's cells bounce.
+    /// </summary>
+    public bool IsBoardBuilt => IsPlaying && (hasStoodBuilt = hasStoodBuilt || (ControlsPanel.LetterContainer.Scale == 1
+        && SectionTitle.Scale == 0 && level.PuzzleWords.All(word => CellsOf(word).All(cell => cell.Scale == 1))));
+
     public List<BoardCell> CellsOf(PuzzleWord word) => [.. word.Cells().Select(place => GridCellObjects[place.Row, place.Column])];
 
     public IEnumerator<Wait> clearGrid()
@@ -61,7 +71,8 @@ sealed partial class LevelManager
     }
 
     /// <summary>
-    /// Opens a panel that a board start brings once the board and the wheel stand built, never over a board in the making.
+    /// Opens a panel that a board start brings once the board stands built (<see cref="IsBoardBuilt"/>), never over a board in
+    /// the making.
     /// A panel that mutes the back key mutes it from now, so that the key cannot take the player away from it before it shows.
     /// </summary>
     void OpenWhenBuilt(Action open, bool mutesBack = true)
@@ -72,7 +83,7 @@ sealed partial class LevelManager
 
         IEnumerator<Wait> WhenBuilt()
         {
-            yield return Wait.Until(() => IsPlaying && ControlsPanel.LetterContainer.Scale == 1);
+            yield return Wait.Until(() => IsBoardBuilt);
             open();
         }
     }

@@ -99,7 +99,7 @@ sealed partial class LevelManager
             OpenWhenBuilt(GameManager.instance.OpenSecondLevelInformPanel);
         StartLevel(puzzle);
         if (Progress.isTimeToShowNoAdsPanel())
-            ShopController.instance.OpenDontLikeAdsPanel();
+            OpenWhenBuilt(ShopController.instance.OpenDontLikeAdsPanel, mutesBack: false);
     }
 
     static IEnumerator<Wait> EndJourney()

@@ -27,6 +27,9 @@ sealed partial class LevelManager : Controller<LevelManager>
     /// <summary>Whether the board is built and its last word not yet found.</summary>
     public bool IsPlaying => phase == Phase.Playing;
 
+    /// <summary>From a board's start until its last word has been laid.</summary>
+    public bool IsBuilding => phase == Phase.Building;
+
     /// <summary>Whether a board or its wheel is in sight: from the board's start until it has left the finish screen.</summary>
     public bool ShowsBoard { get; private set; }
 
@@ -115,7 +118,7 @@ sealed partial class LevelManager : Controller<LevelManager>
     void BeginBoard()
     {
         LeaveBoard();
-        (Stage, phase, ShowsBoard, foundExtraWords) = (Layers.canvas.Add(new Node()), Phase.Building, true, []);
+        (Stage, phase, ShowsBoard, foundExtraWords, hasStoodBuilt) = (Layers.canvas.Add(new Node()), Phase.Building, true, [], false);
         Flights = Layers.gameplaypanel.Add(new Node { TakesPointer = false });
         DisableGamePlayButtons(true);
     }

@@ -39,8 +39,9 @@ sealed class TutorialController : Controller<TutorialController>
         if (!enable)
             return;
 
-        // The hand waits for whatever stands over the whole game, such as the question of consent on a first start.
-        if (TraceManager.instance.CollectedString.Length > 0 || IsCovered)
+        // The hand waits for the board to stand built, and for whatever stands over the whole game, such as the question of
+        // consent on a first start.
+        if (TraceManager.instance.CollectedString.Length > 0 || IsCovered || !LevelManager.instance.IsBoardBuilt)
             CancelAnimation();
         else if (!isanimating)
             demonstrations = Every(3, swipePointer, firstAfter: 1);

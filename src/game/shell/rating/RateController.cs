@@ -21,6 +21,7 @@ sealed class RateController : Controller<RateController>
     {
         Run(PrepareReviewObject());
         covered = ReturnFrom(Shell.Cover(Screens.RatePanel));
+        ShowSend();
         RatePanel.Open();
     }
 
@@ -36,6 +37,7 @@ sealed class RateController : Controller<RateController>
         Rate = rate;
         if (rate is >= 1 and <= 5)
             RatePanel.ShowStars(rate);
+        ShowSend();
     }
 
     public void Send()
@@ -76,6 +78,9 @@ sealed class RateController : Controller<RateController>
             star.Clicked += () => ClickStarButton(i + 1);
         LevelManager.instance.FinishLevelPanel.OtherGameButton.Clicked += GotoStoreForLevelButton;
     }
+
+    // With no star chosen a send would only stop the panel from ever coming back, so it is not offered.
+    void ShowSend() => RatePanel.Send.Interactable = Rate is >= 1 and <= 5;
 
     static void OpenStorePage(string idKey) => Outside.Get<IOpener>().Open($"market://details?id={Settings.Text(idKey)}");
 

@@ -6,6 +6,10 @@ sealed partial class FacebookController
     public readonly InviteView FacebookInvitePanel = Layers.Panels.Add(new InviteView());
 
     GameManager.Screens currentScreen;
+    Awaited? inviting;
+    bool invitationAsked;
+
+    Awaited Inviting => inviting ??= new(FacebookInvitePanel.FacebookInviteButton, "notice_invite_failed");
 
     public void OpenFacebookPanel()
     {
@@ -32,21 +36,18 @@ sealed partial class FacebookController
     public void SetFacebookShareIconAndText() =>
         FacebookInvitePanel.FacebookIconOnShareButton.Active = FacebookInvitePanel.FacebookTextOnShareButton.Active = true;
 
+    /// <summary>The button stays switched off until the invitation is sent, cancelled or given up.</summary>
     public void AppRequest()
     {
         SoundManager.instance.PlayButtonClick();
-        if (Social.IsLoggedIn)
-        {
-            SendInvitation();
+        // A login first is bounded by the sign-in's own patience.
+        if (!Inviting.Begin(timed: Social.IsLoggedIn))
             return;
-        }
-
-        Social.LogIn(perms, result =>
-        {
-            if (Social.IsLoggedIn)
-                SendInvitation();
-            AuthCallback(result);
-        });
+        invitationAsked = false;
+        if (Social.IsLoggedIn)
+            SendInvitation();
+        else
+            Cloud.SignIn(loggedIn: SendInvitation, ended: LetGoOfInviteButton, notice: "notice_invite_failed");
     }
 
     void BindInvitation()
@@ -59,8 +60,17 @@ sealed partial class FacebookController
         FacebookInvitePanel.CollectButton.Clicked += Collect;
     }
 
+    // A sign-in that ended without a login asked for no invitation, so nothing else would give the button back.
+    void LetGoOfInviteButton()
+    {
+        if (!invitationAsked)
+            Inviting.End();
+    }
+
     void SendInvitation()
     {
+        invitationAsked = true;
+        Inviting.Time();
         Social.Invite(Texts.Get("check_out"), "app_non_users", CallBackAppResult);
         RemoteConfigController.SendFirebaseData("ce_facebook_share_click");
     }
@@ -69,6 +79,8 @@ sealed partial class FacebookController
     {
         var view = FacebookInvitePanel;
         Log.Info($"app request result : {result.Raw}");
+        if (!Inviting.End())
+            return;
         if (result.Cancelled)
         {
             view.InformText.Active = view.FacebookInviteButton.Active = true;
@@ -77,6 +89,10 @@ sealed partial class FacebookController
         {
             (view.CollectButton.Active, view.FacebookInviteButton.Active, view.InformText.Active) = (true, false, true);
             RemoteConfigController.SendFirebaseData("ce_facebook_share_done");
+        }
+        else
+        {
+            Notice.Pass(Texts.Get("notice_invite_failed"));
         }
     }
 

@@ -16,12 +16,18 @@ sealed partial class FacebookController : Component
     static FirebaseDatabaseController Cloud => FirebaseDatabaseController.instance;
     static WelcomeView Welcome => GameManager.instance.WellcomeScreen;
 
+    /// <summary>
+    /// Signed in to both the social network and the cloud, with no sign-in still running: only then is there a cloud save to
+    /// sign out of. A login to the social network alone is a sign-in that did not get through, and is offered again.
+    /// </summary>
+    public static bool IsSignedIn => Social.IsLoggedIn && Cloud is { IsSigningIn: false, firebaseUser: not null };
+
     public void SetLoginButtonOnSettingsScreen()
     {
         var (isOn, button) = (FirebaseRemoteConfigController.IsFacebookEnabled, FacebookLoginButtonOnSettingsScreen);
-        (button.Active, button.Interactable) = (isOn, true);
-        button.Caption.Text = Texts.Get(Social.IsLoggedIn ? "logout" : "connect_with_fb");
-        Welcome.FacebookConnectButtonOnMainmenu.Active = isOn && !Social.IsLoggedIn;
+        (button.Active, button.Interactable) = (isOn, Cloud?.IsSigningIn != true);
+        button.Caption.Text = Texts.Get(IsSignedIn ? "logout" : "connect_with_fb");
+        Welcome.FacebookConnectButtonOnMainmenu.Active = isOn && !IsSignedIn;
         Welcome.InviteButton.Active = isOn;
         ShopController.instance.VideoPanel.OfferInvitation(isOn);
     }
@@ -46,19 +52,13 @@ sealed partial class FacebookController : Component
     public void LoginButtonOnSettingsScreen()
     {
         FacebookLoginButtonOnSettingsScreen.Interactable = false;
-        if (Social.IsLoggedIn)
+        if (IsSignedIn)
             LogOutToFacebook();
         else
             LoginToFaceBook();
     }
 
-    public void LoginToFaceBook() => Social.LogIn(perms, AuthCallback);
-
-    public void AuthCallback(SocialResult result)
-    {
-        Cloud.Run(Cloud.LoginFirebaseWithFacebook());
-        SetLoginButtonOnSettingsScreen();
-    }
+    public void LoginToFaceBook() => Cloud.SignIn();
 
     public void LogOutToFacebook()
     {

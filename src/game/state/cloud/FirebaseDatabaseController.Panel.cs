@@ -41,22 +41,19 @@ sealed partial class FirebaseDatabaseController
         FacebookSavePanel.Active = false;
     }
 
+    /// <summary>The panel stays, its button switched off, until the sign-in has come to what the panel then shows, or failed.</summary>
     public void Connect()
     {
         firstQuery = true;
-        CloseFacebookSavePanel();
-        if (!Social.IsLoggedIn)
-        {
-            Social.LogIn(FacebookController.perms, _ => Run(LoginFirebaseWithFacebook()));
-        }
-        else if (auth?.CurrentUser is { } user)
+        if (FacebookController.IsSignedIn && auth?.CurrentUser is { } user)
         {
             Log.Info("----------------firebase is logged in----------------- ");
             Log.Info($"{user.Id} is logged in");
+            CloseFacebookSavePanel();
         }
         else
         {
-            Run(LoginFirebaseWithFacebook());
+            SignIn();
         }
         RemoteConfigController.SendFirebaseData("ce_facebook_cloud_click");
     }

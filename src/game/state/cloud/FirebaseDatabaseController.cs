@@ -43,10 +43,13 @@ sealed partial class FirebaseDatabaseController : Controller<FirebaseDatabaseCon
 
     public IEnumerator<Wait> LoginFirebaseWithFacebook()
     {
+        int mine = attempt;
         if (auth is null)
             yield return Wait.For(InitializeFirebase());
         if (Social.AccessToken is { } token)
-            auth!.SignIn(token).ThenOnMainThread(OnSignInEnded);
+            auth!.SignIn(token).ThenOnMainThread(signIn => OnSignInEnded(signIn, mine));
+        else
+            EndSignIn(mine, succeeded: false);
     }
 
     /// <summary>Restores a cloud record that is ahead of the device, and uploads over any other.</summary>
@@ -61,7 +64,10 @@ sealed partial class FirebaseDatabaseController : Controller<FirebaseDatabaseCon
             if (user != firebaseUser)
                 return;
             if (!read.IsCompletedSuccessfully)
+            {
                 Log.Error($"{user.Id} is faulted");
+                EndSignIn(attempt, succeeded: false);
+            }
             else if (read.Result is { } record)
                 Merge(User.Member(record, nameof(User.level)), User.Member(record, nameof(User.score)));
             else
@@ -81,10 +87,12 @@ sealed partial class FirebaseDatabaseController : Controller<FirebaseDatabaseCon
             if (!write.IsCompletedSuccessfully)
             {
                 Log.Error($"{write.Exception?.InnerException}");
+                EndSignIn(attempt, succeeded: false);
                 return;
             }
 
             Log.Info("Transaction complete.");
+            EndSignIn(attempt, succeeded: true);
             if (!firstQuery)
                 return;
             firstQuery = false;
@@ -101,14 +109,20 @@ sealed partial class FirebaseDatabaseController : Controller<FirebaseDatabaseCon
         return firebaseUser;
     }
 
-    void OnSignInEnded(Task<CloudUser> signIn)
+    void OnSignInEnded(Task<CloudUser> signIn, int mine)
     {
         if (!signIn.IsCompletedSuccessfully)
         {
-            FacebookSavePanel.ConnectButton.Interactable = true;
             Log.Error(signIn.IsCanceled
                 ? "SignInWithCredentialAsync was canceled."
                 : $"SignInWithCredentialAsync encountered an error: {signIn.Exception?.InnerException}");
+            EndSignIn(mine, succeeded: false);
+        }
+        else if (mine != attempt)
+        {
+            // The player was told that it failed, so a late sign-in is not kept.
+            Log.Info("A sign-in came after it was given up");
+            auth!.SignOut();
         }
         else if (signIn.Result == auth!.CurrentUser)
         {
@@ -124,6 +138,7 @@ sealed partial class FirebaseDatabaseController : Controller<FirebaseDatabaseCon
         if (User.Number(levelText) is not { } level)
         {
             Log.Warning($"parse edemedi yazik score : {scoreText}, level : {levelText}");
+            EndSignIn(attempt, succeeded: false);
             return;
         }
 
@@ -144,6 +159,7 @@ sealed partial class FirebaseDatabaseController : Controller<FirebaseDatabaseCon
             GameManager.instance.WellcomeScreen.ScoreTextInMainScreen.Show(score, format: "0");
         }
         Log.Info($"score : {scoreText}, level : {levelText}");
+        EndSignIn(attempt, succeeded: true);
         OpenFacebookSavePanel(RestoredView);
     }
 }

@@ -19,7 +19,8 @@ sealed class RecordsView : ModalPanel
             new Label(Texts.Get("records_points"), Theme.SmallText, Theme.Muted).At(0, 25),
             new Row(gap: 24)
             {
-                Card("star", levels, captions[0]), Card("passport", cities, captions[1]), Card("book", words, captions[2]),
+                Card(Icons.Of("levels", 92, Theme.Blue), levels, captions[0]), Card(Icons.Of("passport", 92), cities, captions[1]),
+                Card(Icons.Of("book", 92), words, captions[2]),
             }.At(0, -175),
             ok.At(0, -440));
     }
@@ -42,8 +43,8 @@ sealed class RecordsView : ModalPanel
     static void Count(Label figure, Label caption, int count, string one, string many) =>
         (figure.Text, caption.Text) = (count.ToString("N0"), Texts.Get(count == 1 ? one : many));
 
-    static Box Card(string icon, Label figure, Label caption) => new Box(Theme.Sand, 40).Sized(260, 290).With(
-        Icons.Of(icon, 92).At(0, 72),
+    static Box Card(Picture icon, Label figure, Label caption) => new Box(Theme.Sand, 40).Sized(260, 290).With(
+        icon.At(0, 72),
         figure.Sized(230, 80).At(0, -24),
         caption.Sized(230, 50).At(0, -90));
 }

@@ -53,10 +53,22 @@ public sealed class DailyGiftTests
             game.WatchVideo();
         }
 
+        var covered = new HashSet<string>();
+        Scene.Root.Run(Watch());
         game.Tap(game.DailyGift.DoubleCollectButton);
         if (video == "is closed early")
             game.CloseAd();
         Assert.True(game.Wait(1).DailyGift.IsOpen);
+        Assert.Empty(covered);
+
+        IEnumerator<Wait> Watch()
+        {
+            while (true)
+            {
+                covered.UnionWith(game.UnderNotices);
+                yield return Wait.Frame;
+            }
+        }
 
         game.Tap(game.DailyGift.CollectButton).Wait(3);
         Assert.Equal((Gift, false), (game.Coins, game.DailyGift.IsOpen));
