@@ -75,7 +75,8 @@ sealed partial class LevelCreatorUI
         var uses = puzzles.SelectMany(WordLists.Words).CountBy(Counting).ToDictionary();
         string Counted(string word) => $"{uses.GetValueOrDefault(Counting(word))}:{word}";
 
-        var lines = Lines("NewList.txt").Where(line => line.Length > 0)
+        // A line that shows as nothing is as empty as one that holds nothing.
+        var lines = Lines("NewList.txt").Where(line => WordLists.Seen(line).Length > 0)
             .Select(line => WordLists.Words(line).Select(WordLists.Seen).Where(word => word.Length > 0).OrderBy(Counted)).ToList();
         Data.WriteLinesTogether(
             (filenameto, lines.Select(words => string.Join(",", words.Select(Counted)))),

@@ -81,6 +81,7 @@ public class JobCommandsTests
     [InlineData("delete-words out.txt", "_7extendedlist.txt", "MAR\nASA\nSOL\nMAR\n", "MAR\nSOL\n")]
     [InlineData("count-uses out.txt", "NewList.txt", "SOL, MAR,ASA\n", "0:MAR,1:ASA,1:SOL\n")]
     [InlineData("count-uses out.txt", "NewList.txt", "sol, mar,asa\nS\u200BOL,\u00A0casa\n", "0:mar,1:asa,1:sol\n1:casa,1:SOL\n")]
+    [InlineData("count-uses out.txt", "NewList.txt", "sol\n\u200B\n\u00A0\nmar\n", "1:sol\n0:mar\n")]
     [InlineData("all-words out.txt --from 2", "in.txt", "", "SOL,LOS\n")]
     [InlineData("titles out.txt --to 1", "in.txt", "", "1. rome1 FORO 1\n")]
     public void A_batch_job_writes_its_file(string command, string inputName, string input, string expected)
