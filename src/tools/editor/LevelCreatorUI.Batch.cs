@@ -37,7 +37,8 @@ sealed partial class LevelCreatorUI
     public IEnumerable<Progress> FindOtherWords1(string filenamefrom, string filenameto)
     {
         Log.Info("Start...");
-        string[] allWords = [.. WordLists.Entries(Data.readFileIntoString(filenamefrom).ToUpper(Letters.Spanish)).Distinct()];
+        // Each entry as it shows, so that a character that shows as nothing makes no second word of one.
+        string[] allWords = [.. WordLists.Entries(Data.readFileIntoString(filenamefrom)).Select(WordLists.InCapitals).Distinct()];
         Log.Info($"allwords count {allWords.Length}");
 
         var lines = new List<string>();

@@ -19,12 +19,12 @@ sealed partial class LevelCreatorUI
         if (entries.Length < puzzles.Count)
             throw new InputException($"{filenamefrom} has {entries.Length} entries for {puzzles.Count} records.");
         Data.WriteLines(filenameto, puzzles.Zip(entries, (record, entry) =>
-            LoggedExtraWordsLine(record, WordLists.Words(entry).Except(record.Words()))));
+            LoggedExtraWordsLine(record, CapitalWords(entry).Except(record.Words()))));
     });
 
     public IEnumerable<Progress> FindWordsByLength(string filenamefrom, string filenameto) => InOneStep(() =>
     {
-        var (wheels, allWords) = (Lines(filenamefrom), Lines("Deleted7extendedlist.txt"));
+        var (wheels, allWords) = (ListWords(filenamefrom), ListWords("Deleted7extendedlist.txt").ToArray());
         Data.WriteLines(
             filenameto,
             from wheel in wheels
@@ -35,15 +35,15 @@ sealed partial class LevelCreatorUI
 
     public IEnumerable<Progress> DeleteWords(string filenameto) => InOneStep(() =>
     {
-        var unwanted = Lines("removel_list.txt");
-        Data.WriteLines(filenameto, Lines("_7extendedlist.txt").Except(unwanted));
+        var unwanted = ListWords("removel_list.txt");
+        Data.WriteLines(filenameto, ListWords("_7extendedlist.txt").Except(unwanted));
     });
 
     /// <summary>For each record, what the input line that starts with its first word has beyond the record's own words.</summary>
     public IEnumerable<Progress> FormatTurkishWords(string filenamefrom, string filenameto) => InOneStep(() =>
     {
         var text = Data.readFileIntoString(filenamefrom).ToUpper(Letters.Spanish).Replace(" ", "");
-        var lines = WordLists.Lines(string.Join(',', text.Split('(', ')', '[', ']'))).Select(WordLists.Words).ToList();
+        var lines = WordLists.Lines(string.Join(',', text.Split('(', ')', '[', ']'))).Select(CapitalWords).ToList();
         Data.WriteLines(
             filenameto,
             from record in puzzles
@@ -75,7 +75,8 @@ sealed partial class LevelCreatorUI
         var uses = puzzles.SelectMany(WordLists.Words).CountBy(Counting).ToDictionary();
         string Counted(string word) => $"{uses.GetValueOrDefault(Counting(word))}:{word}";
 
-        var lines = Lines("NewList.txt").Where(line => line.Length > 0)
+        // A line that shows as nothing is as empty as one that holds nothing.
+        var lines = Lines("NewList.txt").Where(line => WordLists.Seen(line).Length > 0)
             .Select(line => WordLists.Words(line).Select(WordLists.Seen).Where(word => word.Length > 0).OrderBy(Counted)).ToList();
         Data.WriteLinesTogether(
             (filenameto, lines.Select(words => string.Join(",", words.Select(Counted)))),
@@ -96,7 +97,14 @@ sealed partial class LevelCreatorUI
 
     static string Counting(string word) => WordLists.Seen(word).ToUpper(Letters.Spanish);
 
-    string[] Words(string name) => [.. Lines(name).SelectMany(WordLists.Words).Distinct()];
+    /// <summary>The words between the commas of a file's lines, each once, as they show and in capitals as the records hold them.</summary>
+    string[] Words(string name) => [.. Lines(name).SelectMany(CapitalWords).Distinct()];
+
+    /// <summary>The words of a file of one word a line, as they show and in capitals as the records hold them.</summary>
+    List<string> ListWords(string name) => WordLists.ListWordsInCapitals(Data.readFileIntoString(name), name);
+
+    /// <summary>The words between the commas of one line, as they show and in capitals; one that shows as nothing is none.</summary>
+    static string[] CapitalWords(string line) => [.. WordLists.Words(line).Select(WordLists.InCapitals).Where(word => word.Length > 0)];
 
     static IEnumerable<Progress> InOneStep(Action work)
     {

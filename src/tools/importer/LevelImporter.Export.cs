@@ -31,6 +31,9 @@ sealed partial class LevelImporter
             Log.Error("file yok..." + workshop.Data.PathOf(fileName));
         var words = workshop.Data.readFileIntoString(fileName)
             .Split(['\r', '\n', ',', '-'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            // Compared with the keys letter for letter, case and all, but never by what does not show.
+            .Select(WordLists.Seen)
+            .Where(word => word.Length > 0)
             .Distinct()
             .ToList();
         Log.Info($"{words.Count}");

@@ -12,9 +12,12 @@ sealed class RecoveryPrompt : Box, IModal
         (this.journal, this.jobs, this.restored) = (journal, jobs, restored);
         Solid = true;
         var overChanges = journal.Left.Sum(left => left.Records.Count(journal.Catalogue.HasChangedUnder));
-        var older = overChanges == 0
-            ? ""
-            : $" {Count(overChanges)} changed in the catalogue since, and restoring puts the edits over those changes.";
+        var older = overChanges switch
+        {
+            0 => "",
+            1 => " 1 record changed in the catalogue since, and restoring puts the edit over that change.",
+            _ => $" {overChanges} records changed in the catalogue since, and restoring puts the edits over those changes.",
+        };
         Add(Controls.Card().Sized(640, 250).With(new Column(gap: 16)
         {
             Labels.Dark("Restore the unsaved records?", 26).Sized(580, 34),
@@ -57,7 +60,12 @@ sealed class RecoveryPrompt : Box, IModal
             var (files, records) = journal.Restore();
             foreach (var (name, count, overChanges) in files)
             {
-                var over = overChanges == 0 ? "" : $", {overChanges} of them over changes made in the catalogue since";
+                var over = (count, overChanges) switch
+                {
+                    (_, 0) => "",
+                    (1, _) => ", over a change made in the catalogue since",
+                    _ => $", {overChanges} of them over changes made in the catalogue since",
+                };
                 Log.Warning($"Restored {Count(count)} from {name}{over}: save to keep {(count == 1 ? "it" : "them")}.");
             }
             back = records;

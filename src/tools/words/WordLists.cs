@@ -16,7 +16,16 @@ static class WordLists
     /// that show as nothing (zero-width spaces, direction marks, soft hyphens), and in lower case, so that neither makes two
     /// words of one. An empty line is no word; a line that still holds a blank inside is refused with its file and line.
     /// </summary>
-    public static List<string> ListWords(string text, string fileName)
+    public static List<string> ListWords(string text, string fileName) =>
+        SeenWords(text, fileName, word => word.ToLower(Letters.Spanish));
+
+    /// <summary>The words of a list of one word a line as <see cref="ListWords"/> takes them, in capitals as a record holds them.</summary>
+    public static List<string> ListWordsInCapitals(string text, string fileName) => SeenWords(text, fileName, InCapitals);
+
+    /// <summary>A word as it shows, in capitals as a record holds it; empty when nothing of it shows.</summary>
+    public static string InCapitals(string word) => Seen(word).ToUpper(Letters.Spanish);
+
+    static List<string> SeenWords(string text, string fileName, Func<string, string> cased)
     {
         List<string> words = [];
         foreach (var (index, line) in Lines(text).Index())
@@ -25,7 +34,7 @@ static class WordLists
                 continue;
             if (word.Any(char.IsWhiteSpace))
                 throw new InputException($"{fileName}:{index + 1}: \"{word}\" is more than one word; a list has one word a line.");
-            words.Add(word.ToLower(Letters.Spanish));
+            words.Add(cased(word));
         }
         return words;
     }

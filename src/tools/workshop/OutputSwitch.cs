@@ -44,6 +44,13 @@ public static class OutputSwitch
             Files.WriteAtomically(note, $"{Drafting}\n{names}");
             for (var index = 0; index < paths.Count; index++)
                 draft(DraftOf(paths[index]), index);
+            // A window that opens meanwhile removes a catalogue's draft as one that a save cut short left; the switch would
+            // then put only the others in place.
+            if (paths.FirstOrDefault(path => !File.Exists(DraftOf(path))) is { } lost)
+            {
+                throw new InputException($"The draft of {Path.GetFileName(lost)} was removed by another program as it was made, "
+                    + $"so none of {string.Join(", ", paths.Select(Path.GetFileName))} was replaced: run this again.");
+            }
             // From here on the new files win: a program ended part way has the next run finish the switch.
             Files.WriteAtomically(note, $"{Switching}\n{names}");
             switching = true;

@@ -81,6 +81,7 @@ public class JobCommandsTests
     [InlineData("delete-words out.txt", "_7extendedlist.txt", "MAR\nASA\nSOL\nMAR\n", "MAR\nSOL\n")]
     [InlineData("count-uses out.txt", "NewList.txt", "SOL, MAR,ASA\n", "0:MAR,1:ASA,1:SOL\n")]
     [InlineData("count-uses out.txt", "NewList.txt", "sol, mar,asa\nS\u200BOL,\u00A0casa\n", "0:mar,1:asa,1:sol\n1:casa,1:SOL\n")]
+    [InlineData("count-uses out.txt", "NewList.txt", "sol\n\u200B\n\u00A0\nmar\n", "1:sol\n0:mar\n")]
     [InlineData("all-words out.txt --from 2", "in.txt", "", "SOL,LOS\n")]
     [InlineData("titles out.txt --to 1", "in.txt", "", "1. rome1 FORO 1\n")]
     public void A_batch_job_writes_its_file(string command, string inputName, string input, string expected)
@@ -95,6 +96,27 @@ public class JobCommandsTests
         Succeeds(desk, command);
 
         Assert.Equal(expected, desk["out.txt"]);
+    }
+
+    [Theory]
+    [InlineData("delete-words out.txt", "_7extendedlist.txt", "MAR\nasa\u200B\nSOL\u00A0\nsol\n\u200B\n", "out.txt", "MAR\nSOL\n")]
+    [InlineData("spell-extended-list in.txt out.txt", "in.txt", "ca\u00ADsa\n", "out.txt", "CASA, SACA, ASA\n")]
+    [InlineData("extra-words in.txt out.txt", "in.txt", "sa\u200Bca,asa\u00A0\n", "out.txt", "CASA, ASA => SACA\nSOL, LOS => \n")]
+    [InlineData("pair-words in.txt out.txt", "in.txt", "saca\u200B\r\nlos", "out.txt", "CASA, ASA => SACA\nSOL, LOS => \n")]
+    [InlineData("unused-words in.txt out.txt", "in.txt", "casa\u200B,saca\n", "out.txt", "SACA==CASA,ASA\n==SOL,LOS\n")]
+    [InlineData("unknown-words", "amsterdamvehongkongbutunhepsi.txt", "saca\u200B,SACA,asa\n\u2060mar", "amsterdamvehongkongdahilolmayanlar.txt",
+        "SACA,MAR")]
+    public void The_record_jobs_take_a_list_s_words_as_the_records_hold_them(
+        string command, string inputName, string input, string outputName, string expected)
+    {
+        using var desk = new Desk(Casa(), Sol());
+        desk["Deleted7extendedlist.txt"] = "SACA\nCASA\nASA\nCASAS\n";
+        desk["removel_list.txt"] = "ASA\n";
+        desk[inputName] = input;
+
+        Succeeds(desk, command);
+
+        Assert.Equal(expected, desk[outputName]);
     }
 
     [Fact]

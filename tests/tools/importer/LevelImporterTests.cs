@@ -168,7 +168,7 @@ public class LevelImporterTests
     public void The_words_of_a_list_that_the_dictionary_lacks_are_written()
     {
         using var desk = new Desk(Sol());
-        desk["list.txt"] = "SOL-MAR,sol\r\nMAR\nLOS";
+        desk["list.txt"] = "SOL-MAR,sol\r\nMAR\u200B\nLOS";
 
         desk.OpenWindow().Click("Batch").Type("Word list file", "list.txt").Click("In the word list");
 

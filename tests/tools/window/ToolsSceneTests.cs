@@ -112,6 +112,26 @@ public class ToolsSceneTests
     }
 
     [Fact]
+    public void A_kept_record_whose_record_changed_in_the_catalogue_since_is_offered_as_going_over_that_change()
+    {
+        using var desk = new Desk(Sol(), Casa());
+        desk.OpenWindow().Click("Right +");
+        desk.KillWindow();
+        var other = new CatalogueFile(desk.CataloguePath);
+        other.Records[0].LevelColor = "#2F80D6";
+        other.Save();
+
+        var author = desk.OpenWindow().Wait(frames: 5);
+        Assert.Contains("1 record changed in the catalogue since, and restoring puts the edit over that change.",
+            string.Join(" ", Sight.Texts));
+        author.Click("Restore").Wait(frames: 20);
+        Assert.True(Appends.WaitUntilDone(TimeSpan.FromSeconds(20)));
+
+        Assert.Contains("Restored 1 record from GameData.jsonl.unsaved, over a change made in the catalogue since: save to keep it.",
+            desk.Logged);
+    }
+
+    [Fact]
     public void Records_kept_but_already_saved_by_a_window_killed_before_it_cleared_its_file_are_not_offered_nor_its_draft_kept()
     {
         using var desk = new Desk(Sol(), Casa());

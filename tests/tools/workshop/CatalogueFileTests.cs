@@ -139,6 +139,27 @@ public class CatalogueFileTests
         Assert.Equal(["new\n", "new\n"], new[] { regular, daily }.Select(File.ReadAllText));
     }
 
+    [Fact]
+    public void A_draft_taken_away_while_the_others_are_made_leaves_every_output_as_it_was()
+    {
+        using var desk = new Desk(Desk.Sol());
+        string[] outputs = [desk.CataloguePath, desk.Content.CataloguePath(Catalogue.Daily)];
+        var old = outputs.Select(File.ReadAllText).ToList();
+
+        // As a window that opens then does with a catalogue's draft, which a save cut short would have left.
+        var refusal = Assert.Throws<InputException>(() => OutputSwitch.Replace(outputs, (draft, index) =>
+        {
+            File.WriteAllText(draft, "new\n");
+            if (index == 1)
+                File.Delete(OutputSwitch.DraftOf(outputs[0]));
+        }));
+
+        Assert.Contains("GameData.jsonl", refusal.Message);
+        Assert.Equal(old, outputs.Select(File.ReadAllText));
+        Assert.DoesNotContain(Directory.EnumerateFiles(desk.Content.Root, "*", SearchOption.AllDirectories),
+            path => path.EndsWith(".tmp") || path.EndsWith(OutputSwitch.NoteName));
+    }
+
     [Theory]
     [InlineData("drafting", 0, "old")]
     [InlineData("drafting", 2, "old")]
