@@ -5,9 +5,13 @@ namespace LetrasViajeras.Rig;
 /// <summary>
 /// A month on the headless clock, a start each morning: the day's gift, the daily puzzle with its stamps and monthly gifts,
 /// a few levels, and the day's tasks, against a <see cref="Tally"/> that counts them from the rules. Now and then the
-/// clock jumps a day ahead, or is turned back by up to a week, and the game starts again: a day already seen pays nothing.
-/// Some mornings the device's clock is still on the day before, and a date server on this machine gives the new day: the
-/// day's gift, puzzle and tasks must be the new day's from that first start.
+/// clock jumps a day ahead, or is turned back by up to a week, and the game starts again: a day already seen pays nothing,
+/// whatever a date server on this machine answers then (nothing of use, a day or an hour before, or years ahead). Some
+/// mornings the device's clock is still on the day before, and the server gives the new day: the day's gift, puzzle and
+/// tasks must be the new day's from that first start; other mornings the server answers nothing of use or years ahead, and
+/// the device's day must come all the same. Some evenings the game stays open across midnight while the server answers
+/// anything but the new day: the new day's puzzle and tasks must come at midnight, be lived in that run, and its gift at
+/// the next start.
 /// </summary>
 sealed class MonthOfDays
 {
@@ -30,7 +34,7 @@ sealed class MonthOfDays
     /// <summary>The latest day lived, and how many of the month's days have been.</summary>
     DateOnly latest;
     int livedDays;
-    (int Gifts, int Doubled, int Stars, int Tasks, int Skips, int Turns, int Behind) counts;
+    (int Gifts, int Doubled, int Stars, int Tasks, int Skips, int Turns, int Behind, int Refused, int Midnights) counts;
 
     MonthOfDays(Player game, int seed, LoopbackServer dateServer)
     {
@@ -57,7 +61,10 @@ sealed class MonthOfDays
                 continue;
             }
 
-            month.Live(morning);
+            // The first midnight comes early, so that a short run meets it too.
+            var crossing = (month.counts.Midnights == 0 && day.Day > 2 || month.dice.Next(5) == 0)
+                && day.AddDays(1) is var next && next.Month == first.Month && next.Day <= days;
+            month.Live(morning, crossing: crossing);
             var turn = month.dice.Next(5);
             if (turn == 0 && day.AddDays(2) is var ahead && ahead.Month == first.Month && ahead.Day <= days)
                 month.Live(ahead.AddMinutes(month.dice.Next(12 * 60)), skipped: true);
@@ -67,32 +74,62 @@ sealed class MonthOfDays
         game.Restart();
         month.tally.Check("at the month's end");
 
-        var (gifts, doubled, gained, tasks, skips, turns, behind) = month.counts;
+        var (gifts, doubled, gained, tasks, skips, turns, behind, refused, midnights) = month.counts;
         SoakFailure.Unless(DailyMonth.TotalStars == month.stars, () => $"The month shows {DailyMonth.TotalStars} stars in place of {month.stars}.");
         return $"{gifts} daily gifts ({doubled} doubled), {gained} stars, {tasks} tasks, {skips} days skipped, {turns} days seen again, "
-            + $"{behind} days begun a day behind the date server, levels {FirstLevel} to {month.level - 1}: {month.tally}";
+            + $"{behind} days begun a day behind the date server, {refused} answers of the server that could not be today, "
+            + $"{midnights} midnights in a run, levels {FirstLevel} to {month.level - 1}: {month.tally}";
     }
 
-    void Live(DateTime morning, bool skipped = false)
+    static string Header(DateTime date) => $"Date: {date.ToString("r", CultureInfo.InvariantCulture)}";
+
+    /// <summary>An answer that must not be today: nothing of use, years ahead, or, when <paramref name="earlier"/>, before the day seen.</summary>
+    string Wrong(DateTime now, bool earlier)
+    {
+        counts.Refused++;
+        return dice.Next(earlier ? 6 : 3) switch
+        {
+            0 => "Date: not a date",
+            1 => Header(new(2036, 1, 1)),
+            2 => Header(DateTime.MaxValue.AddSeconds(-1)),
+            3 => Header(now.AddMinutes(-1 - dice.Next(600))),
+            4 => Header(now.AddDays(-1 - dice.Next(7))),
+            _ => Header(new(2000, 1, 1, 10, 0, 0)),
+        };
+    }
+
+    void Live(DateTime morning, bool skipped = false, bool crossing = false)
     {
         (latest, livedDays, counts.Skips) = (DateOnly.FromDateTime(morning), livedDays + 1, counts.Skips + (skipped ? 1 : 0));
-        // The first new day always begins behind, so that a short run meets it too.
+        // The first new day always begins behind, so that a short run meets it too; so does a server of no use, on the next.
         var behind = morning.Day > 1 && (counts.Behind == 0 || dice.Next(4) == 0);
-        dateHeader = $"Date: {morning.ToString("r", CultureInfo.InvariantCulture)}";
-        game.WithSetting("Endpoints:Date", behind ? dateServer.Address : "").On(behind ? morning.AddDays(-1) : morning).Restart();
-        if (behind)
+        var wrong = !behind && morning.Day > 1 && (counts.Refused == 0 || dice.Next(4) == 0);
+        dateHeader = wrong ? Wrong(morning, earlier: false) : Header(morning);
+        var asks = behind || wrong || crossing;
+        game.WithSetting("Endpoints:Date", asks ? dateServer.Address : "").On(behind ? morning.AddDays(-1) : morning).Restart();
+        if (asks)
         {
             game.Box.WaitForBackground(() => TimerController.instance.Today is not null);
             var shown = game.Wait(1).DailyButton.Day.Text;
-            SoakFailure.Unless(shown == $"{morning.Day}", () => $"With the device a day behind, the daily button shows day {shown}, not the server's {morning.Day}.");
-            counts.Behind++;
+            SoakFailure.Unless(shown == $"{morning.Day}", () => behind
+                ? $"With the device a day behind, the daily button shows day {shown}, not the server's {morning.Day}."
+                : $"With the server answering \"{dateHeader}\", the daily button shows day {shown}, not day {morning.Day}.");
+            counts.Behind += behind ? 1 : 0;
         }
         if (morning.Day > 1)
             TakeGift();
         tally.Check($"after the gift of day {morning.Day}");
+        LiveOn(morning);
+        if (crossing)
+            CrossMidnight(morning);
+    }
 
+    /// <summary>The day's puzzle, a few levels and the tasks, in the run that is open, or from the puzzle on in another.</summary>
+    void LiveOn(DateTime morning, Action? afterPuzzle = null)
+    {
         PlayDaily(morning);
         tally.Check($"after the daily puzzle of day {morning.Day}");
+        afterPuzzle?.Invoke();
 
         var (finished, found) = (0, 0);
         for (var count = dice.Next(4, 14); count > 0; count--)
@@ -104,17 +141,55 @@ sealed class MonthOfDays
         tally.Check($"after the tasks of day {morning.Day}");
     }
 
+    /// <summary>
+    /// Stays on the welcome screen across midnight while the server's answer to the look at midnight is anything but the new
+    /// day: the new day's puzzle and tasks come at once, and its puzzle is played in this run. Its gift comes at the next
+    /// start, which comes before its levels, since the levels start the game again now and then.
+    /// </summary>
+    void CrossMidnight(DateTime day)
+    {
+        var timer = TimerController.instance;
+        var midnight = day.Date.AddDays(1);
+        game.ClosePopUps().Back().Wait(1);
+        game.On(game.Box.Time.Now + (midnight - timer.Today!.Value) - TimeSpan.FromSeconds(5 + dice.Next(30)));
+        var asked = dateServer.Requests.Count;
+        dateHeader = Wrong(midnight, earlier: true);
+        game.Wait(40);
+        var button = game.DailyButton;
+        SoakFailure.Unless(button.Day.Text == $"{midnight.Day}" && button.NotiIcon.IsVisible && Preferences.GetInt("DT_FinishedLevel") == 0,
+            () => $"At midnight after day {day.Day} the daily button shows day {button.Day.Text}, and the level task stands at {Preferences.GetInt("DT_FinishedLevel")}.");
+
+        // The server's answer at midnight must take nothing back.
+        game.Box.WaitForBackground(() => dateServer.Requests.Count > asked);
+        game.Wait(3);
+        SoakFailure.Unless(DateOnly.FromDateTime(timer.Today.Value) == DateOnly.FromDateTime(midnight),
+            () => $"After the server answered \"{dateHeader}\" at midnight, today is {timer.Today:yyyy-MM-dd HH:mm}.");
+        (latest, livedDays, counts.Midnights) = (DateOnly.FromDateTime(midnight), livedDays + 1, counts.Midnights + 1);
+        LiveOn(midnight, afterPuzzle: () =>
+        {
+            game.WithSetting("Endpoints:Date", "").On(game.Box.Time.Now.AddMinutes(10)).Restart();
+            TakeGift();
+            tally.Check($"after the gift of day {midnight.Day}, which began in the run before");
+            game.Play();
+        });
+    }
+
     /// <summary>Starts on a clock turned back or forth to a day already lived, and finds nothing new: the game stays on the latest day.</summary>
     void Revisit(DateTime turned)
     {
-        // The turned clock is what is tried, so no date server is set; the day is waited for all the same, since a server's
-        // answer would come in real time, not in the game's.
-        game.WithSetting("Endpoints:Date", "").On(turned).Restart().Box.WaitForBackground(() => TimerController.instance.Today is not null);
+        // The turned clock is tried, and half the time a server as well, whose answer can never be today: the day is waited for,
+        // since a server's answer comes in real time, not in the game's.
+        var asks = dice.Next(2) == 0;
+        if (asks)
+            dateHeader = Wrong(turned, earlier: true);
+        game.WithSetting("Endpoints:Date", asks ? dateServer.Address : "").On(turned).Restart()
+            .Box.WaitForBackground(() => TimerController.instance.Today is not null);
         game.Wait(5);
-        SoakFailure.Unless(!game.DailyGift.IsOpen, () => $"The daily gift opened again with the clock at {turned:yyyy-MM-dd HH:mm}.");
+        var server = asks ? $" and the server answering \"{dateHeader}\"" : "";
+        SoakFailure.Unless(!game.DailyGift.IsOpen, () => $"The daily gift opened again with the clock at {turned:yyyy-MM-dd HH:mm}{server}.");
         var button = game.DailyButton;
         SoakFailure.Unless(button.Day.Text == $"{latest.Day}" && button.FinishedIcon.IsVisible,
-            () => $"With the clock at {turned:yyyy-MM-dd HH:mm} the daily button shows day {button.Day.Text}, not the solved day {latest.Day}.");
+            () => $"With the clock at {turned:yyyy-MM-dd HH:mm}{server} the daily button shows day {button.Day.Text}, not the solved day {latest.Day}.");
 
         game.Tap(button).Wait(1);
         SoakFailure.Unless(game.DailyPanel.IsOpen && !LevelManager.instance.IsPlaying, () => $"The daily puzzle opened again with the clock at {turned:yyyy-MM-dd HH:mm}.");

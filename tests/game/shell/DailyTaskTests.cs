@@ -73,18 +73,34 @@ public class DailyTaskTests
     [InlineData("2025-03-12")]
     [InlineData("2024-02-28")]
     [InlineData("2024-12-31")]
-    public void The_tasks_start_afresh_a_minute_after_midnight_even_with_the_panel_open(string day)
+    public void The_tasks_start_afresh_at_midnight_even_with_the_panel_open(string day)
     {
         using var game = Player.AtLevel(5);
         game.Box.Time.Now = DateTime.Parse($"{day}T23:59:30");
-        game.WithTasks(10, 4, 1).Launch().OpenTasks().Tap("RECOGER").Wait(75);
+        game.WithTasks(10, 4, 1).Launch().OpenTasks().Tap("RECOGER");
+        game.Wait((float)(DateTime.Parse(day).AddDays(1) - game.Box.Time.Now).TotalSeconds - 0.5f);
         Assert.Equal(["10/10", "4/15", "1/1"], Bars);
 
-        game.Wait(15);
+        game.Wait(1);
 
         Assert.Equal(["0/10", "0/15", "0/1"], Bars);
         Assert.Equal(0, Preferences.GetInt("DT_RewardedWatchedRewardedVideo"));
         Assert.False(game.Sees("RECOGER"));
+    }
+
+    /// <summary>A run begun long before midnight, which no look again near midnight would see: what comes after it is the new day's.</summary>
+    [Fact]
+    public void A_level_finished_just_after_midnight_counts_for_the_new_day_however_long_the_game_has_been_open()
+    {
+        using var game = Player.AtLevel(20).On(new(2027, 1, 31, 23, 25, 0)).WithTasks(levels: 5).Launch();
+        game.Box.FrameSeconds = 1;
+        game.Wait((float)(new DateTime(2027, 2, 1, 0, 0, 17) - game.Box.Time.Now).TotalSeconds);
+        Assert.Equal(("FEBRERO", "1"), (game.DailyButton.Month.Text, game.DailyButton.Day.Text));
+
+        DailyTaskController.instance.IncreaseFinishedLevel();
+        game.Restart();
+
+        Assert.Equal((32, 1), (Preferences.GetInt("DailyTaskDay"), Preferences.GetInt("DT_FinishedLevel")));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace LetrasViajeras.Game;
 /// <summary>The gift on the first start of each day: one of three boxes, whose coins can be doubled for a video.</summary>
 sealed class DailyGiftController : Component
 {
-    const string LastDayKey = "DR_LastDOY";
+    static readonly SavedDay LastDay = new("DR_LastDOY", "DR_LastYear");
     const string StreakKey = "DR_LastRewardDay";
 
     /// <summary>The coins of a box that has opened and not been collected, which a run that ends first leaves to the next.</summary>
@@ -14,14 +14,11 @@ sealed class DailyGiftController : Component
     /// <summary>The coins of today's gift, once its box has opened.</summary>
     public int credittoadd { get; private set; }
 
-    /// <summary>Today's day of the year and the streak it makes, once the gift has opened.</summary>
-    (int Day, int Streak) due;
+    /// <summary>Today and the streak it makes, once the gift has opened.</summary>
+    (DateTime Day, int Streak) due;
 
     static GameManager Shell => GameManager.instance;
     static SoundManager Sounds => SoundManager.instance;
-
-    /// <summary>The days from one day of the year to the next time another comes round. No year is stored with them.</summary>
-    public static int DaysBetween(int last, int today) => today >= last ? today - last : today + Math.Max(last, 365) - last;
 
     public void SelectDailyGift(int index)
     {
@@ -95,14 +92,14 @@ sealed class DailyGiftController : Component
         yield return Wait.Frame;
         var timer = TimerController.instance;
         yield return Wait.Until(() => timer.Today is not null);
-        int today = timer.Today!.Value.DayOfYear, last = Preferences.GetInt(LastDayKey);
-        if (last == 0 || last == today)
+        var today = timer.Today!.Value;
+        if (LastDay.DayOfYear == 0 || LastDay.Is(today))
         {
-            Preferences.SetInt(LastDayKey, today);
+            LastDay.Write(today);
             yield break;
         }
 
-        var daysAway = DaysBetween(last, today);
+        var daysAway = LastDay.DaysTo(today);
         if (daysAway <= 7)
             Run(ReportReturn());
         var ads = AdsController.instance;
@@ -182,7 +179,7 @@ sealed class DailyGiftController : Component
     /// <summary>Records the day together with the coins it owes, so that no end of the run can lose the one or repeat the other.</summary>
     void Give(int coins)
     {
-        Preferences.SetInt(LastDayKey, due.Day);
+        LastDay.Write(due.Day);
         Preferences.SetInt(StreakKey, due.Streak);
         Preferences.SetInt(DrawnKey, coins);
         Preferences.Flush();

@@ -10,6 +10,9 @@ static class DailyMonth
     public const int CoinsPerSpareStar = 5;
 
     public const string MonthKey = "LastSolvedDailyPuzzleMonth";
+
+    /// <summary>The year of the last day check, which both its month and its day belong to. Older saves have none.</summary>
+    public const string YearKey = "LastSolvedDailyPuzzleYear";
     public const string TotalKey = "TotalGainedStar";
     public const string DaysKey = "DailyPuzzlePlayedDays";
     public const string StarsKey = "DailyPuzzleGainedStars";
@@ -28,16 +31,17 @@ static class DailyMonth
         set => Preferences.SetInt(TotalKey, value);
     }
 
-    /// <summary>Empties the records unless they belong to this month. The year is not stored, and so not compared.</summary>
-    public static void Enter(int month)
+    /// <summary>Empties the records unless they belong to the month of that day, in its year when the save has one.</summary>
+    public static void Enter(DateTime day)
     {
-        if (Preferences.GetInt(MonthKey) != month)
+        if (Preferences.GetInt(MonthKey) != day.Month || Preferences.GetInt(YearKey) is var year && year != 0 && year != day.Year)
         {
             Preferences.SetString(DaysKey, "");
             Preferences.SetString(StarsKey, "");
             TotalStars = 0;
         }
-        Preferences.SetInt(MonthKey, month);
+        Preferences.SetInt(MonthKey, day.Month);
+        Preferences.SetInt(YearKey, day.Year);
     }
 
     public static void Record(int day, int stars)

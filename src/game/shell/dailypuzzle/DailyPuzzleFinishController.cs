@@ -5,8 +5,8 @@ sealed partial class DailyPuzzleFinishController : Controller<DailyPuzzleFinishC
 {
     const string StateKey = "DailyPuzzleState";
 
-    /// <summary>Despite its name, the day of the year on which the state last became new.</summary>
-    const string DayKey = "LastSolvedDailyPuzzle";
+    /// <summary>Despite its name, the day on which the state last became new. Its year is the month's.</summary>
+    static readonly SavedDay Day = new("LastSolvedDailyPuzzle", DailyMonth.YearKey);
 
     public enum DailyPuzzleState { New = 1, Solving, Solved }
 
@@ -40,7 +40,7 @@ sealed partial class DailyPuzzleFinishController : Controller<DailyPuzzleFinishC
     /// <summary>Marks today as solved, and as the day of the state. A finished board sets only the state, and leaves the day to the day check.</summary>
     public void SetDailyPuzzleSolved()
     {
-        Preferences.SetInt(DayKey, currdate.DayOfYear);
+        Day.Write(currdate);
         SetDailyPuzzleState(DailyPuzzleState.Solved);
     }
 
@@ -78,6 +78,16 @@ sealed partial class DailyPuzzleFinishController : Controller<DailyPuzzleFinishC
         Run(CheckDailyPuzzle());
     }
 
+    /// <summary>Looks again once today has moved past the day of the last check: at midnight, or on a later answer of the server.</summary>
+    protected override void OnFrame()
+    {
+        if (HasDay && !checking && Timer.Today is { } today && today.Date != currdate.Date)
+            Run(CheckDailyPuzzle());
+    }
+
+    /// <summary>Whether a day check is under way.</summary>
+    bool checking;
+
     IEnumerator<Wait> CheckDailyPuzzle()
     {
         Log.Info(dailypuzzleactivation ? "CheckDailyPuzzle" : "no activation");
@@ -86,21 +96,17 @@ sealed partial class DailyPuzzleFinishController : Controller<DailyPuzzleFinishC
 
         // A daily board counts for the day on which it was begun, and perhaps for that day's month, until it is left: a new
         // day that came meanwhile would otherwise clear it and take its finish for its own.
+        checking = true;
         yield return Wait.Until(() => Timer.Today is not null && !Level.IsOnDailyBoard);
+        checking = false;
         currdate = Timer.Today!.Value;
-        DailyMonth.Enter(currdate.Month);
-        if (Preferences.GetInt(DayKey) != currdate.DayOfYear)
+        var isSameDay = Day.Is(currdate);
+        DailyMonth.Enter(currdate);
+        if (!isSameDay)
         {
             SetDailyPuzzleState(DailyPuzzleState.New);
-            Preferences.SetInt(DayKey, currdate.DayOfYear);
+            Day.Write(currdate);
             Welcome.DailyPuzzleButtonInMainScreen.Show(currdate, DailyPuzzleState.New);
-            yield break;
         }
-
-        if (Timer.SecondsToRecheck is not { } seconds)
-            yield break;
-        yield return Wait.Seconds(seconds);
-        Timer.Run(Timer.GetCurrentDate());
-        Run(CheckDailyPuzzle());
     }
 }

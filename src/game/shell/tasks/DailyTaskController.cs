@@ -3,7 +3,7 @@ namespace LetrasViajeras.Game;
 /// <summary>The three daily tasks. This file keeps their day and counts their progress.</summary>
 sealed partial class DailyTaskController : Controller<DailyTaskController>
 {
-    const string DayKey = "DailyTaskDay";
+    static readonly SavedDay Day = new("DailyTaskDay", "DailyTaskYear", Absent: -1);
 
     static readonly DailyTask FinishedLevel = new(nameof(FinishedLevel), Target: 10, Gift: 30);
     static readonly DailyTask FoundExtraWord = new(nameof(FoundExtraWord), Target: 15, Gift: 30);
@@ -13,7 +13,7 @@ sealed partial class DailyTaskController : Controller<DailyTaskController>
     /// <summary>True once the day has been checked.</summary>
     public bool isTaskReady { get; private set; }
 
-    /// <summary>Whether the day is known: not before the first check, nor while a later one waits for the day.</summary>
+    /// <summary>Whether the day is known: not before the first check.</summary>
     bool knowsDay;
 
     /// <summary>Progress made while the day is on its way, which counts for the day that comes, not the one it may replace.</summary>
@@ -46,7 +46,13 @@ sealed partial class DailyTaskController : Controller<DailyTaskController>
         IncreaseWatchedVideo();
     }
 
-    protected override void OnStart() => Run(ControlDailyTask());
+    protected override void OnStart()
+    {
+        TimerController.instance.DayBegan += FollowDay;
+        Run(ControlDailyTask());
+    }
+
+    protected override void OnDestroy() => TimerController.instance.DayBegan -= FollowDay;
 
     /// <summary>
     /// A player whose answer rules ads out is offered no video, and has the video task of the day done for them: it stays
@@ -67,6 +73,8 @@ sealed partial class DailyTaskController : Controller<DailyTaskController>
             early.Add(task);
             return;
         }
+        // Whatever is counted after midnight is the new day's, even in the frame that midnight falls in.
+        FollowDay();
         task.Progress++;
         Redraw();
     }
@@ -74,26 +82,25 @@ sealed partial class DailyTaskController : Controller<DailyTaskController>
     IEnumerator<Wait> ControlDailyTask()
     {
         var timer = TimerController.instance;
-        knowsDay = false;
         yield return Wait.Frame;
         yield return Wait.Until(() => timer.Today is not null);
-        var (now, lastDay) = (timer.Today!.Value, Preferences.GetInt(DayKey, -1));
-        Log.Info($"{now.DayOfYear} {lastDay}");
-        if (now.DayOfYear != lastDay)
-        {
-            Preferences.SetInt(DayKey, now.DayOfYear);
-            foreach (var task in All)
-                task.Reset();
-        }
+        Log.Info($"{timer.Today!.Value.DayOfYear} {Day.DayOfYear}");
+        FollowDay();
         (isTaskReady, knowsDay) = (true, true);
         early.ForEach(task => task.Progress++);
         early.Clear();
         Redraw();
+    }
 
-        if (timer.SecondsToRecheck is not { } seconds)
-            yield break;
-        yield return Wait.Seconds(seconds);
-        timer.Run(timer.GetCurrentDate());
-        Run(ControlDailyTask());
+    /// <summary>Begins the tasks afresh on a day other than theirs. Today never goes back, so that is a new day.</summary>
+    void FollowDay()
+    {
+        if (TimerController.instance.Today is not { } today || Day.Is(today))
+            return;
+        Day.Write(today);
+        foreach (var task in All)
+            task.Reset();
+        if (knowsDay)
+            Redraw();
     }
 }

@@ -121,9 +121,13 @@ public sealed class DailyGiftTests
     [InlineData(365, "2026-01-01", 4, true)]
     [InlineData(366, "2025-01-01", 4, true)]
     [InlineData(364, "2026-01-01", 1, true)]
-    public void The_streak_and_the_return_event_count_across_the_turn_of_the_year(int last, string today, int streak, bool returned)
+    [InlineData(365, "2029-01-01", 1, true, 2028)]
+    [InlineData(366, "2029-01-01", 4, true, 2028)]
+    [InlineData(71, "2025-03-12", 1, false, 2024)]
+    public void The_streak_and_the_return_event_count_across_the_turn_of_the_year(int last, string today, int streak, bool returned, int year = 0)
     {
-        using var game = Due(last).WithPreference("DR_LastRewardDay", 3).On(DateTime.Parse(today)).Launch().OpenDailyGift();
+        using var game = Due(last).WithPreference("DR_LastYear", year).WithPreference("DR_LastRewardDay", 3).On(DateTime.Parse(today))
+            .Launch().OpenDailyGift();
 
         Assert.Equal(streak, Preferences.GetInt("DR_LastRewardDay"));
         Assert.Equal(returned, game.Box.Events.Contains("ce_returned_within_7_days"));

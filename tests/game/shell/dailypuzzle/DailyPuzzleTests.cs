@@ -181,8 +181,9 @@ public sealed class DailyPuzzleTests
     [InlineData("2024-02-28 23:58", "29", 9)]
     [InlineData("2025-02-28 23:58", "1", 0)]
     [InlineData("2024-12-31 23:58", "1", 0)]
-    [InlineData("2025-02-28 23:20", "28", 9)]
-    public void Shortly_before_midnight_it_looks_again_for_a_new_day_and_month(string now, string day, int stars)
+    [InlineData("2025-02-28 23:20", "1", 0)]
+    [InlineData("2025-02-28 23:14", "28", 9)]
+    public void At_midnight_it_looks_again_for_a_new_day_and_month(string now, string day, int stars)
     {
         var date = DateTime.Parse(now);
         using var game = Player.AtLevel(20).On(date).WithMonth(9).WithPreference("LastSolvedDailyPuzzle", date.DayOfYear).Launch();
