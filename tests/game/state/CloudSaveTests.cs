@@ -141,7 +141,8 @@ public sealed class CloudSaveTests : IDisposable
         game.OpenSettings().Wait(0.5f);
         Assert.Equal("CONECTAR", button.Caption.Text);
 
-        game.Tap(button).Wait(1);
+        // The sign-in ends once its record is on disk, written behind the frame.
+        game.Tap(button).Box.WaitForBackground(() => !Cloud.IsSigningIn);
 
         Assert.Equal("CERRAR SESIÓN", button.Caption.Text);
         Assert.True(File.Exists(RecordPath));
