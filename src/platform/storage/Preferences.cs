@@ -153,6 +153,9 @@ public static partial class Preferences
 
         public static int GetInt(string key) => previous.Ints.GetValueOrDefault(key);
 
+        /// <summary>The fraction that copy holds under a key; null when it holds none.</summary>
+        public static float? GetFloat(string key) => previous.Floats.TryGetValue(key, out var fraction) ? fraction : null;
+
         /// <summary>Every entry of that copy, with the kind of value it holds.</summary>
         public static IEnumerable<(string Key, Type Kind)> Keys => previous.Ints.Keys.Select(key => (key, typeof(int)))
             .Concat(previous.Floats.Keys.Select(key => (key, typeof(float))))
