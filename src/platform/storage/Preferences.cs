@@ -187,7 +187,7 @@ public static partial class Preferences
         path = file;
         var damaged = new List<string>();
         var current = Read(path, damaged);
-        var backup = Read(BackupPath, damaged);
+        var backup = ReadBackup(damaged);
         IsAsWritten = current switch
         {
             null => null,
@@ -273,6 +273,20 @@ public static partial class Preferences
         var kept = read.Ints.Count + read.Floats.Count + read.Strings.Count;
         Log.Error($"{Path.GetFileName(file)} is damaged and was kept as {Path.GetFileName(aside)}; {kept} entries of it could be read");
         return read;
+    }
+
+    // The backup only stands in for what the save lacks: one that cannot be read at all is no reason to keep the game from it.
+    static Entries? ReadBackup(List<string> damaged)
+    {
+        try
+        {
+            return Read(BackupPath, damaged);
+        }
+        catch (Exception error) when (Files.IsFailure(error))
+        {
+            Log.Warning($"{BackupName} cannot be read, so the save goes on without it: {error.Message}");
+            return null;
+        }
     }
 
     static byte[] ReadBytes(string file) => File.ReadAllBytes(file);
