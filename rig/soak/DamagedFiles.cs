@@ -63,10 +63,14 @@ static class DamagedFiles
             + $"another pass phrase; {full}; {hung}";
     }
 
-    /// <summary>One entry of the save: its name in the file, whether it is a plain number, and the name it is known by.</summary>
-    sealed record Entry(string Name, bool IsNumber, string Shown)
+    /// <summary>One entry of the save: its name in the file, the table that holds it, and the name it is known by.</summary>
+    sealed record Entry(string Name, string Table, string Shown)
     {
         public bool IsEncoded => Shown != Name;
+
+        public bool IsNumber => Table != "strings";
+
+        public bool IsFraction => Table == "floats";
     }
 
     // The level in progress, regular and daily.
@@ -78,13 +82,12 @@ static class DamagedFiles
     ];
 
     /// <summary>Every number and every text that the played save holds, the encoded ones among them.</summary>
-    static List<Entry> Entries(string folder)
-    {
-        var saved = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, Preferences.FileName)))!;
-        var numbers = saved["ints"]!.AsObject().Select(entry => new Entry(entry.Key, true, entry.Key));
-        var texts = saved["strings"]!.AsObject().Select(entry => new Entry(entry.Key, false, EncodedName(entry.Key) ?? entry.Key));
-        return [.. numbers.Concat(texts).DistinctBy(entry => entry.Name)];
-    }
+    static List<Entry> Entries(string folder) =>
+        [.. EntriesOf(JsonNode.Parse(File.ReadAllText(Path.Combine(folder, Preferences.FileName)))!).DistinctBy(entry => entry.Name)];
+
+    static IEnumerable<Entry> EntriesOf(JsonNode saved) =>
+        new[] { "ints", "floats", "strings" }.SelectMany(table => saved[table]?.AsObject() ?? [],
+            (table, entry) => new Entry(entry.Key, table, table == "strings" ? EncodedName(entry.Key) ?? entry.Key : entry.Key));
 
     static string? EncodedName(string name)
     {
@@ -113,12 +116,14 @@ static class DamagedFiles
         string? read = null;
         var after = AfterALaunch(original, saved =>
         {
-            var tables = (Ints: saved["ints"]!.AsObject(), Strings: saved["strings"]!.AsObject());
+            var tables = (Ints: saved["ints"]!.AsObject(), Floats: saved["floats"]!.AsObject(), Strings: saved["strings"]!.AsObject());
             tables.Ints.Remove(entry.Name);
+            tables.Floats.Remove(entry.Name);
             tables.Strings.Remove(entry.Name);
             if (spoil is { } value)
-                (value.GetValueKind() == System.Text.Json.JsonValueKind.Number ? tables.Ints : tables.Strings)[entry.Name] = value.DeepClone();
-        }, () => read = entry.IsNumber ? $"{Preferences.GetInt(entry.Name, int.MinValue)}" : Plain(Preferences.GetString(entry.Name), entry));
+                (value.GetValueKind() != System.Text.Json.JsonValueKind.Number ? tables.Strings : entry.IsFraction ? tables.Floats : tables.Ints)[entry.Name] = value.DeepClone();
+        }, () => read = entry.IsFraction ? Fraction(Preferences.GetFloat(entry.Name, float.NaN))
+            : entry.IsNumber ? $"{Preferences.GetInt(entry.Name, int.MinValue)}" : Plain(Preferences.GetString(entry.Name), entry));
 
         // What is owed is paid at the start, which deletes it and adds to the balance: taken back, it is paid once, as in a quiet start.
         SoakFailure.Unless(way != Spoilt.Garbled || read == before || read == quiet.GetValueOrDefault(entry.Shown)
@@ -161,6 +166,7 @@ static class DamagedFiles
         [DailyMonth.MonthKey] = 12,
         [DailyMonth.TotalKey] = 3 * 31,
         ["DailyPuzzleState"] = (int)DailyPuzzleFinishController.DailyPuzzleState.Solved,
+        [PelkaStudio.PelkaLibs.GDPR.PelkaGdprUtilities.IsCustomGdprRegionKey] = 1,
     };
 
     /// <summary>The value that spoils an entry in a way, as the file holds it, or null to delete it; false when the way does not apply.</summary>
@@ -173,6 +179,8 @@ static class DamagedFiles
             Spoilt.Emptied => (true, ""),
             Spoilt.WrongKind when entry.IsEncoded => (true, IsProtected(entry) ? 7.Serialize() : "7".Serialize()),
             Spoilt.WrongKind => (true, entry.IsNumber ? "7" : 7),
+            // A volume runs from none to full.
+            Spoilt.TooLow or Spoilt.TooHigh when entry.IsFraction => (true, way == Spoilt.TooLow ? -0.5f : 1.5f),
             // The balance stops at the largest int, which is a balance like any other.
             Spoilt.TooHigh when entry.Shown == SavedNumber.Credit.Key || entry.Name == SavedNumber.Credit.LegacyKey => (false, null),
             Spoilt.TooLow or Spoilt.TooHigh when entry.IsEncoded => (true, Encoded(entry, way == Spoilt.TooLow ? int.MinValue : int.MaxValue)),
@@ -216,15 +224,19 @@ static class DamagedFiles
         inGame?.Invoke();
         game.Quit();
         var after = JsonNode.Parse(File.ReadAllText(current))!;
-        return (after["ints"]!.AsObject().Select(entry => new Entry(entry.Key, true, entry.Key))
-            .Concat(after["strings"]!.AsObject().Select(entry => new Entry(entry.Key, false, EncodedName(entry.Key) ?? entry.Key))))
+        return EntriesOf(after)
             .Where(entry => !entry.Shown.EndsWith(".damaged", StringComparison.Ordinal))
             .ToDictionary(entry => entry.Shown, entry => ValueOf(after, entry));
     }
 
-    static string ValueOf(JsonNode saved, Entry entry) => entry.IsNumber
-        ? $"{saved["ints"]![entry.Name]?.GetValue<int>() ?? int.MinValue}"
-        : Plain(saved["strings"]![entry.Name]?.GetValue<string>() ?? "", entry);
+    static string ValueOf(JsonNode saved, Entry entry) => entry.Table switch
+    {
+        "floats" => Fraction(saved["floats"]![entry.Name]?.GetValue<float>() ?? float.NaN),
+        "ints" => $"{saved["ints"]![entry.Name]?.GetValue<int>() ?? int.MinValue}",
+        _ => Plain(saved["strings"]![entry.Name]?.GetValue<string>() ?? "", entry),
+    };
+
+    static string Fraction(float value) => value.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The text of a plain entry, or what an encoded one stands for: a protected number's own value.</summary>
     static string Plain(string text, Entry entry)
@@ -367,7 +379,7 @@ static class DamagedFiles
         if (whole["strings"]![encoded]?.GetValue<string>() is { } text
             && $"{System.Text.Json.JsonSerializer.Serialize(encoded)}: {System.Text.Json.JsonSerializer.Serialize(text)}" is var entry
             && saved.IndexOf(entry, StringComparison.Ordinal) is >= 0 and var at && at + entry.Length <= cut)
-            return int.Parse(Plain(text, new Entry(encoded, false, SavedNumber.Highest.Key)), System.Globalization.CultureInfo.InvariantCulture);
+            return int.Parse(Plain(text, new Entry(encoded, "strings", SavedNumber.Highest.Key)), System.Globalization.CultureInfo.InvariantCulture);
         // A number is whole once something follows it.
         return whole["ints"]![plain]?.GetValue<int>() is { } number && saved.IndexOf($"\"{plain}\": {number}", StringComparison.Ordinal) is >= 0 and var from
             && from + plain.Length + $"{number}".Length + 4 < cut ? number : null;
@@ -375,7 +387,8 @@ static class DamagedFiles
 
     /// <summary>
     /// A copy of the played folder whose save also owes what a run that ended before paying leaves: a gift box opened and
-    /// not collected, a quiz prize won, and the days the three bundles were bought on.
+    /// not collected, a quiz prize won, and the days the three bundles were bought on; and that holds every other entry
+    /// the game writes, so that each is spoilt in turn.
     /// </summary>
     static Player Owing(string played)
     {
@@ -388,6 +401,20 @@ static class DamagedFiles
         Preferences.SetInt(Offers.StarterDayKey, 64);
         Preferences.SetInt("DailyBundleDate", 71);
         Preferences.SetInt("WeeklyBundleDate", 68);
+
+        // And what the run above never came to write: the volumes moved, a gift streak, the consent's region and choice,
+        // a sent attribution event, a kept picture, the level the cloud last saw and the quiz's levels already asked at.
+        Preferences.SetFloat("bgMusic", 0.5f);
+        Preferences.SetFloat("soundEffects", 0.75f);
+        Preferences.SetFloat("testPuzzleVolume", 0.25f);
+        Preferences.SetInt("DR_LastRewardDay", 4);
+        Preferences.SetInt(PelkaStudio.PelkaLibs.GDPR.PelkaGdprUtilities.IsCustomGdprRegionKey, 1);
+        Preferences.SetInt(PelkaStudio.PelkaLibs.GDPR.PelkaGdprManager.DoNotSellKey, 1);
+        Preferences.SetInt("TrackStatusSended", 1);
+        Preferences.SetInt("ADJUSTEVENT_level20", 1);
+        Preferences.SetInt("SavedImageNowhere.jpg", 1);
+        Preferences.SetInt("PreHighestPuzzleIndex", 20);
+        Preferences.SetString(Pelka.TestPuzzle.TestPuzzleManager.AlreadyShownLevelsKey, """{"list":[2,4,8,13]}""");
         game.Wait(0.5f).Box.Crash();
         return game;
     }

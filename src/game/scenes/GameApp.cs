@@ -10,6 +10,7 @@ public static class GameApp
     {
         // The save is checked entry by entry once the catalogues are in; until then its backup may be the only good copy.
         Preferences.KeepBackupUntilChecked();
+        SaveRepair.RunBeforeLoading();
         Load();
     }
 

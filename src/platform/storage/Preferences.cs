@@ -153,6 +153,9 @@ public static partial class Preferences
 
         public static int GetInt(string key) => previous.Ints.GetValueOrDefault(key);
 
+        /// <summary>The fraction that copy holds under a key; null when it holds none.</summary>
+        public static float? GetFloat(string key) => previous.Floats.TryGetValue(key, out var fraction) ? fraction : null;
+
         /// <summary>Every entry of that copy, with the kind of value it holds.</summary>
         public static IEnumerable<(string Key, Type Kind)> Keys => previous.Ints.Keys.Select(key => (key, typeof(int)))
             .Concat(previous.Floats.Keys.Select(key => (key, typeof(float))))
@@ -184,7 +187,7 @@ public static partial class Preferences
         path = file;
         var damaged = new List<string>();
         var current = Read(path, damaged);
-        var backup = Read(BackupPath, damaged);
+        var backup = ReadBackup(damaged);
         IsAsWritten = current switch
         {
             null => null,
@@ -270,6 +273,20 @@ public static partial class Preferences
         var kept = read.Ints.Count + read.Floats.Count + read.Strings.Count;
         Log.Error($"{Path.GetFileName(file)} is damaged and was kept as {Path.GetFileName(aside)}; {kept} entries of it could be read");
         return read;
+    }
+
+    // The backup only stands in for what the save lacks: one that cannot be read at all is no reason to keep the game from it.
+    static Entries? ReadBackup(List<string> damaged)
+    {
+        try
+        {
+            return Read(BackupPath, damaged);
+        }
+        catch (Exception error) when (Files.IsFailure(error))
+        {
+            Log.Warning($"{BackupName} cannot be read, so the save goes on without it: {error.Message}");
+            return null;
+        }
     }
 
     static byte[] ReadBytes(string file) => File.ReadAllBytes(file);

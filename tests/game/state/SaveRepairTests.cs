@@ -163,6 +163,30 @@ public class SaveRepairTests
         Assert.Equal(expected, key == "DR_PendingCoins" ? game.Coins : Preferences.GetInt(key));
     }
 
+    /// <summary>The loading screen reads the volumes and writes them back before the rest of the save is checked.</summary>
+    [Theory]
+    [InlineData("garbled")]
+    [InlineData("deleted")]
+    [InlineData("too high")]
+    [InlineData("too low")]
+    public void A_spoilt_volume_comes_back_as_the_copy_before_had_it(string way)
+    {
+        using var game = Saved(alsoSet: () => Preferences.SetFloat("soundEffects", 0.75f));
+        Change(game, saved =>
+        {
+            saved["floats"]!.AsObject().Remove("soundEffects");
+            if (way == "garbled")
+                saved["strings"]!["soundEffects"] = "x,garbled";
+            else if (way != "deleted")
+                saved["floats"]!["soundEffects"] = way == "too high" ? 1.5f : -0.5f;
+        });
+
+        game.Launch().Wait(1);
+        Assert.Equal(0.75f, Preferences.GetFloat("soundEffects"));
+        game.Restart();
+        Assert.Equal(0.75f, Preferences.GetFloat("soundEffects"));
+    }
+
     [Fact]
     public void Quiz_totals_and_progress_numbers_out_of_range_add_up_without_overflow()
     {

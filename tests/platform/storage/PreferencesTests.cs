@@ -167,4 +167,21 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(2, (int)JsonNode.Parse(Saved)!["ints"]!["Level"]!);
         Assert.Contains(box.LogLines, line => line.StartsWith($"{Preferences.BackupName} is a folder, not a file"));
     }
+
+    [Fact]
+    public void A_copy_before_that_cannot_be_read_at_all_does_not_stop_the_game_from_its_save()
+    {
+        Preferences.SetInt("Level", 1);
+        box.Quit();
+        // A socket is a file that nobody can read, whoever the tests run as; it goes when it is closed.
+        using var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, 0);
+        socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(box.PathOf(Preferences.BackupName)));
+
+        box.Boot();
+        Assert.Equal(1, Preferences.GetInt("Level"));
+        Preferences.SetInt("Level", 2);
+        Assert.True(Preferences.FlushAndWait());
+        Restart();
+        Assert.Equal((2, 1), (Preferences.GetInt("Level"), Preferences.Previous.GetInt("Level")));
+    }
 }

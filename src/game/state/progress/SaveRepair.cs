@@ -94,6 +94,30 @@ static class SaveRepair
     // Beyond sixty years of play, and short of the largest int, where the next second would turn the counter negative.
     const int MostSeconds = 2_000_000_000;
 
+    /// <summary>
+    /// Takes back, or holds to their range, the entries that the loading screen reads before the rest is checked, and
+    /// writes back as it found them: the volumes. Left for later, an unreadable one would be saved over as its default.
+    /// </summary>
+    public static void RunBeforeLoading()
+    {
+        var (changed, asWritten) = (Preferences.IsAsWritten == false, Preferences.IsAsWritten == true);
+        foreach (var volume in Volumes)
+        {
+            var earlier = Preferences.Previous.GetFloat(volume) is { } found && found is >= 0 and <= 1 ? found : (float?)null;
+            var unreadable = Preferences.KindOf(volume) is { } kind ? kind != typeof(float) && !asWritten : changed;
+            if (unreadable && earlier is { } good)
+            {
+                Preferences.Previous.TakeBack(volume);
+                Log.Warning($"A saved entry could not be read and was taken from {Preferences.BackupName}: {volume} {good}");
+            }
+            else if (Preferences.KindOf(volume) == typeof(float) && Preferences.GetFloat(volume) is var value && value is < 0 or > 1)
+            {
+                Preferences.SetFloat(volume, earlier ?? Math.Clamp(value, 0, 1));
+                Log.Warning($"A saved number lay outside what the game writes and was set to {Preferences.GetFloat(volume)}: {volume} {value}");
+            }
+        }
+    }
+
     public static void Run()
     {
         // A file that is as the game wrote it holds nothing of the wrong kind, and lacks only what the game deleted.
@@ -178,8 +202,6 @@ static class SaveRepair
             Log.Warning($"A saved number lay outside what the game writes and was set to {Preferences.GetInt(key)}: {key} {value}");
         }
 
-        foreach (var volume in Volumes.Where(key => Preferences.HasKey(key) && Preferences.GetFloat(key) is < 0 or > 1))
-            Preferences.SetFloat(volume, Math.Clamp(Preferences.GetFloat(volume), 0, 1));
 
         HoldEncoded<int>(TestPuzzleManager.TotalCorrectAnswerCountKey, 0, levels, total => total, total => total);
         HoldEncoded<int>(TestPuzzleManager.TotalWrongAnswerCountKey, 0, levels, total => total, total => total);
