@@ -177,7 +177,7 @@ public sealed class CloudSaveTests : IDisposable
         game.OpenSettings().Wait(0.5f);
         Assert.Equal("CONECTAR", button.Caption.Text);
 
-        game.Tap(button).Wait(1);
+        game.Tap(button).Box.WaitForBackground(() => !Cloud.IsSigningIn);
 
         Assert.Equal("CERRAR SESIÓN", button.Caption.Text);
         Assert.True(File.Exists(RecordPath));
@@ -226,10 +226,12 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Contains("ce_facebook_share_done", game.Box.Events);
     }
 
-    static Player SignIn(Player game) => OpenConnect(game)
-        .Tap($"Entrar como {Profile}")
-        .WaitUntil(() => Panel.IsOpen && Panel.UpdatePanel.Active, "the save panel")
-        .Wait(0.6f);
+    /// <summary>The panel comes once the record is on the cloud's disk, which the frames do not wait for.</summary>
+    static Player SignIn(Player game)
+    {
+        OpenConnect(game).Tap($"Entrar como {Profile}").Box.WaitForBackground(() => Panel.IsOpen && Panel.UpdatePanel.Active);
+        return game.Wait(0.6f);
+    }
 
     /// <summary>Presses the connect button of the welcome screen and then of the panel, once that has opened.</summary>
     static Player OpenConnect(Player game) => game.ClosePopUps()
