@@ -63,6 +63,8 @@ public sealed class OutsideCallTests : IDisposable
         if (health == "Stall" && button.IsReachable)
             game.Tap(button).Wait(0.5f).Tap(button);
         game.Wait(patience + 1);
+        // A sign-in that got through ends once its record is on the cloud's disk, which the frames do not wait for.
+        game.Box.WaitForBackground(() => !FirebaseDatabaseController.instance.IsSigningIn);
 
         Assert.Equal(healthy ? [] : [Texts.Get(notice)], notices.Select(shown => shown.Text));
         Assert.Empty(covered);

@@ -131,6 +131,42 @@ public sealed class CloudSaveTests : IDisposable
         Assert.True(Panel.ConnectButton.Interactable);
     }
 
+    /// <summary>
+    /// The cloud's disk holds the upload past the sign-in's patience, so the player is told it failed and is signed out; when
+    /// the disk answers at last, the record is there, but nothing says that the progress is in the cloud.
+    /// </summary>
+    [Fact]
+    public void An_upload_that_comes_back_after_its_sign_in_was_given_up_shows_nothing()
+    {
+        using var answers = new ManualResetEventSlim();
+        using var game = Player.AtLevel(8).Online(cloud).Launch();
+        Files.Refusal = path =>
+        {
+            if (path.StartsWith(cloud, StringComparison.Ordinal))
+                answers.Wait();
+            return null;
+        };
+        try
+        {
+            OpenConnect(game).Tap($"Entrar como {Profile}").Wait(FirebaseDatabaseController.SignInPatience + 1);
+            Assert.True(game.Sees(Texts.Get("notice_cloud_failed")));
+            Assert.Null(Cloud.firebaseUser);
+
+            answers.Set();
+            game.Box.AfterWrites();
+            game.Wait(1);
+
+            Assert.True(File.Exists(RecordPath));
+            Assert.False(Panel.IsOpen && Panel.UpdatePanel.Active, "the panel that says the progress is in the cloud");
+            Assert.Equal("CONECTAR", FacebookController.instance.FacebookLoginButtonOnSettingsScreen.Caption.Text);
+        }
+        finally
+        {
+            answers.Set();
+            Files.Refusal = null;
+        }
+    }
+
     /// <summary>A social login whose cloud sign-in never got through, as a failed one used to leave, is a sign-in to make.</summary>
     [Fact]
     public void A_social_login_with_no_cloud_sign_in_is_offered_to_connect()
@@ -191,10 +227,12 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Contains("ce_facebook_share_done", game.Box.Events);
     }
 
-    static Player SignIn(Player game) => OpenConnect(game)
-        .Tap($"Entrar como {Profile}")
-        .WaitUntil(() => Panel.IsOpen && Panel.UpdatePanel.Active, "the save panel")
-        .Wait(0.6f);
+    /// <summary>The panel comes once the record is on the cloud's disk, which the frames do not wait for.</summary>
+    static Player SignIn(Player game)
+    {
+        OpenConnect(game).Tap($"Entrar como {Profile}").Box.WaitForBackground(() => Panel.IsOpen && Panel.UpdatePanel.Active);
+        return game.Wait(0.6f);
+    }
 
     /// <summary>Presses the connect button of the welcome screen and then of the panel, once that has opened.</summary>
     static Player OpenConnect(Player game) => game.ClosePopUps()

@@ -16,13 +16,18 @@ sealed partial class ShopController
     public RewardedVideoSource rewardedVideoSource { get; set; } = RewardedVideoSource.AfterShopPanelClosed;
 
     /// <summary>Asks for a rewarded video, when there is one, and otherwise says why none comes.</summary>
-    public void WatchRewardedVideo()
+    /// <param name="unrewarded">Hears that no reward came: the video ended early, could not be shown or was not there.</param>
+    public void WatchRewardedVideo(Action? unrewarded = null)
     {
         var ads = AdsController.instance;
         if (ads.IsRewardedVideoAvailable())
-            AdsController.ShowRewarded();
-        else
-            Notice.Pass(Texts.Get(ads.AreAdsRefused() ? "notice_ads_refused" : "notice_no_video"));
+        {
+            AdsController.ShowRewarded(unrewarded);
+            return;
+        }
+
+        Notice.Pass(Texts.Get(ads.AreAdsRefused() ? "notice_ads_refused" : "notice_no_video"));
+        unrewarded?.Invoke();
     }
 
     public void OpenVideoPanel()
@@ -47,7 +52,8 @@ sealed partial class ShopController
     {
         DisableWatchButton();
         rewardedVideoSource = RewardedVideoSource.AfterShopPanelClosed;
-        WatchRewardedVideo();
+        // A video that paid nothing leaves the offer, to be taken again once another video is there.
+        WatchRewardedVideo(unrewarded: EnableWatchButton);
     }
 
     public void DisableWatchButton() =>

@@ -58,6 +58,7 @@ sealed partial class FirebaseDatabaseController : Controller<FirebaseDatabaseCon
         if (SignedIn() is not { } user)
             return;
         Log.Info($"UpdateStatusWithCloud Attempting to update game status  {user.Id}");
+        var mine = attempt;
         Outside.Get<ICloudDatabase>().Read(User.Collection, user.Id).ThenOnMainThread(read =>
         {
             // The answer says nothing about the record of whoever has signed in since.
@@ -66,10 +67,10 @@ sealed partial class FirebaseDatabaseController : Controller<FirebaseDatabaseCon
             if (!read.IsCompletedSuccessfully)
             {
                 Log.Error($"{user.Id} is faulted");
-                EndSignIn(attempt, succeeded: false);
+                EndSignIn(mine, succeeded: false);
             }
             else if (read.Result is { } record)
-                Merge(User.Member(record, nameof(User.level)), User.Member(record, nameof(User.score)));
+                Merge(User.Member(record, nameof(User.level)), User.Member(record, nameof(User.score)), mine);
             else
                 UpdateStatus();
         });
@@ -82,17 +83,21 @@ sealed partial class FirebaseDatabaseController : Controller<FirebaseDatabaseCon
             return;
         var record = new User(Progress.highestPuzzleIndex, Progress.score, Progress.credit);
         Log.Info($"Attempting to update level {record.level}  ");
+        var mine = attempt;
         Outside.Get<ICloudDatabase>().Write(User.Collection, user.Id, record.ToJson()).ThenOnMainThread(write =>
         {
             if (!write.IsCompletedSuccessfully)
             {
                 Log.Error($"{write.Exception?.InnerException}");
-                EndSignIn(attempt, succeeded: false);
+                EndSignIn(mine, succeeded: false);
                 return;
             }
 
             Log.Info("Transaction complete.");
-            EndSignIn(attempt, succeeded: true);
+            // The sign-in it belonged to was given up, said to have failed and undone, so it has nothing to show.
+            if (mine != attempt)
+                return;
+            EndSignIn(mine, succeeded: true);
             if (!firstQuery)
                 return;
             firstQuery = false;
@@ -133,12 +138,12 @@ sealed partial class FirebaseDatabaseController : Controller<FirebaseDatabaseCon
         }
     }
 
-    void Merge(string levelText, string scoreText)
+    void Merge(string levelText, string scoreText, int mine)
     {
         if (User.Number(levelText) is not { } level)
         {
             Log.Warning($"parse edemedi yazik score : {scoreText}, level : {levelText}");
-            EndSignIn(attempt, succeeded: false);
+            EndSignIn(mine, succeeded: false);
             return;
         }
 
@@ -159,7 +164,7 @@ sealed partial class FirebaseDatabaseController : Controller<FirebaseDatabaseCon
             GameManager.instance.WellcomeScreen.ScoreTextInMainScreen.Show(score, format: "0");
         }
         Log.Info($"score : {scoreText}, level : {levelText}");
-        EndSignIn(attempt, succeeded: true);
+        EndSignIn(mine, succeeded: true);
         OpenFacebookSavePanel(RestoredView);
     }
 }

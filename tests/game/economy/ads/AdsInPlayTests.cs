@@ -122,6 +122,24 @@ public sealed class AdsInPlayTests
         Assert.Equal(10 + paid, game.Coins);
     }
 
+    /// <summary>The offer of a video made as the shop closes is live again once a video that paid nothing has gone.</summary>
+    [Theory]
+    [InlineData("Healthy")]
+    [InlineData("FailToShow")]
+    public void The_video_offer_can_be_taken_again_after_a_video_that_paid_nothing(string ads)
+    {
+        using var game = Player.AtLevel(20).WithCoins(10).WithService("PrimaryAds", ads).WithService("FallbackAds", ads)
+            .Launch().Wait(5).OpenShop().Back();
+        var watch = ShopController.instance.VideoPanel.watchButton;
+        game.WaitUntil(() => watch.IsReachable && watch.Pressable, "the offer of a video").Wait(0.6f).Tap(watch).Wait(1);
+        if (ads == "Healthy")
+            game.Wait(3).CloseAd();
+
+        game.WaitUntil(() => watch.Pressable, "the offer again", seconds: 10);
+        Assert.Equal("¿OTRA VEZ?", watch.Caption.Text);
+        Assert.Equal(10, game.Coins);
+    }
+
     /// <summary>What a video pays is decided by the source set last, as it stands when the reward comes.</summary>
     [Theory]
     [InlineData("InGame", "InGame", 20)]
