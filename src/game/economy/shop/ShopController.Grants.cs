@@ -26,15 +26,17 @@ sealed partial class ShopController
 
     /// <summary>
     /// Keeps the day of the purchase with what it brings, from the date in hand, so that an end of the run while the date
-    /// is asked for again never offers a bundle sold once a second time; the date's answer then puts its own day.
+    /// is asked for again never offers a bundle sold once a second time; the day after the answer then takes its place. Both
+    /// are today as the daily features take it, which only moves forward: a server's answer on an earlier day, or years
+    /// ahead, is never the day of a purchase.
     /// </summary>
     static IEnumerator<Wait> StoreDay(string key)
     {
         var timer = TimerController.instance;
-        Preferences.SetInt(key, (timer.Today ?? (timer.HasDate ? timer.currentDate : Clock.Now)).DayOfYear);
+        Preferences.SetInt(key, timer.TodayOrClock.DayOfYear);
         yield return Wait.For(timer.Run(timer.GetCurrentDate()));
-        if (timer.HasDate)
-            Preferences.SetInt(key, timer.currentDate.DayOfYear);
+        if (timer.Today is { } today)
+            Preferences.SetInt(key, today.DayOfYear);
     }
 
     void BuyBundle(int hints, int coins)
