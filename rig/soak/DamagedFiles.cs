@@ -375,7 +375,7 @@ static class DamagedFiles
 
     /// <summary>
     /// A copy of the played folder whose save also owes what a run that ended before paying leaves: a gift box opened and
-    /// not collected, a quiz prize won, and the days the three bundles were bought on.
+    /// not collected, a quiz prize won, and the days the three bundles were bought on, with their years.
     /// </summary>
     static Player Owing(string played)
     {
@@ -388,6 +388,8 @@ static class DamagedFiles
         Preferences.SetInt(Offers.StarterDayKey, 64);
         Preferences.SetInt("DailyBundleDate", 71);
         Preferences.SetInt("WeeklyBundleDate", 68);
+        foreach (var bundle in new[] { "StarterBundleYear", "DailyBundleYear", "WeeklyBundleYear" })
+            Preferences.SetInt(bundle, game.Box.Time.Now.Year);
         game.Wait(0.5f).Box.Crash();
         return game;
     }

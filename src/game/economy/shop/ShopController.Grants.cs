@@ -19,8 +19,8 @@ sealed partial class ShopController
     {
         if (Offers.Bundles.ElementAtOrDefault(bundleGroup - 1) is not { } bundle)
             return;
-        if (bundle.DayKey is { } key)
-            Run(StoreDay(key));
+        if (bundle.Day is { } day)
+            Run(StoreDay(day));
         BuyBundle(bundle.Hints, bundle.Coins);
     }
 
@@ -30,13 +30,13 @@ sealed partial class ShopController
     /// are today as the daily features take it, which only moves forward: a server's answer on an earlier day, or years
     /// ahead, is never the day of a purchase.
     /// </summary>
-    static IEnumerator<Wait> StoreDay(string key)
+    static IEnumerator<Wait> StoreDay(SavedDay day)
     {
         var timer = TimerController.instance;
-        Preferences.SetInt(key, timer.TodayOrClock.DayOfYear);
+        day.Write(timer.TodayOrClock);
         yield return Wait.For(timer.Run(timer.GetCurrentDate()));
         if (timer.Today is { } today)
-            Preferences.SetInt(key, today.DayOfYear);
+            day.Write(today);
     }
 
     void BuyBundle(int hints, int coins)

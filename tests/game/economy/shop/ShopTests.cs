@@ -57,12 +57,15 @@ public sealed class ShopTests
 
     /// <summary>
     /// A bundle is bought on the day that the daily features take as today, which only moves forward: a date server's answer
-    /// on an earlier day, or years ahead, at the start or at the purchase, is not the purchase's day.
+    /// on an earlier day, or years ahead, at the start or at the purchase, is not the purchase's day. The day is kept with
+    /// its year, so that the same date a year later is another day.
     /// </summary>
     [Theory]
+    [InlineData("Wed, 12 Mar 2025 10:00:00 GMT")]
     [InlineData("Sat, 01 Jan 2000 10:00:00 GMT")]
     [InlineData("Tue, 01 Jan 2036 10:00:00 GMT")]
-    public void A_bundle_is_bought_on_today_whatever_the_date_server_answers(string answer)
+    [InlineData("not a date")]
+    public void A_bundle_is_bought_on_today_and_its_year_whatever_the_date_server_answers(string answer)
     {
         using var game = Player.AtLevel(20);
         var today = game.Box.Time.Now;
@@ -71,7 +74,8 @@ public sealed class ShopTests
 
         game.OpenShop().Buy(game.Shop.StarterBundle).Buy(game.Shop.DailyBundle).Buy(game.Shop.WeeklyBundle).Wait(1);
 
-        Assert.All(["StarterBundleDate", "DailyBundleDate", "WeeklyBundleDate"], key => Assert.Equal(today.DayOfYear, Preferences.GetInt(key)));
+        Assert.All(["Starter", "Daily", "Weekly"], bundle =>
+            Assert.Equal((today.DayOfYear, today.Year), (Preferences.GetInt($"{bundle}BundleDate"), Preferences.GetInt($"{bundle}BundleYear"))));
     }
 
     /// <summary>Answers every request at once with that "Date" header.</summary>
