@@ -359,7 +359,9 @@ static class DamagedFiles
                 File.Copy(path, game.Box.PathOf(Path.GetFileName(path)));
             File.WriteAllText(game.Box.PathOf(Preferences.FileName), newer[..cut]);
             File.WriteAllText(game.Box.PathOf(Preferences.BackupName), older[..Math.Min(cut, older.Length)]);
-            var level = LevelIn(newer, cut) ?? LevelIn(older, Math.Min(cut, older.Length)) ?? 0;
+            // The encoded entry is read before the plain one of earlier versions, from whichever copy holds it whole.
+            var level = EncodedLevelIn(newer, cut) ?? EncodedLevelIn(older, Math.Min(cut, older.Length))
+                ?? PlainLevelIn(newer, cut) ?? PlainLevelIn(older, Math.Min(cut, older.Length)) ?? 0;
 
             game.Launch();
             var notice = Scene.Find<SavingNotice>()!;
@@ -370,25 +372,32 @@ static class DamagedFiles
         return $"both copies of the save cut at {places.Count} places: {keptLevel} kept the level, {fresh} held none whole";
     }
 
-    /// <summary>The highest level that the first bytes of a save hold whole: its encoded entry, or else the plain one of earlier versions.</summary>
-    static int? LevelIn(string saved, int cut)
+    /// <summary>The highest level whose encoded entry the first bytes of a save hold whole.</summary>
+    static int? EncodedLevelIn(string saved, int cut)
     {
-        var whole = JsonNode.Parse(saved)!;
-        var (encoded, plain) = (SavedNumber.Highest.Key.Serialize(), SavedNumber.Highest.LegacyKey);
+        var encoded = SavedNumber.Highest.Key.Serialize();
         // As the file writes them, with the characters that JSON escapes.
-        if (whole["strings"]![encoded]?.GetValue<string>() is { } text
+        return JsonNode.Parse(saved)!["strings"]![encoded]?.GetValue<string>() is { } text
             && $"{System.Text.Json.JsonSerializer.Serialize(encoded)}: {System.Text.Json.JsonSerializer.Serialize(text)}" is var entry
-            && saved.IndexOf(entry, StringComparison.Ordinal) is >= 0 and var at && at + entry.Length <= cut)
-            return int.Parse(Plain(text, new Entry(encoded, "strings", SavedNumber.Highest.Key)), System.Globalization.CultureInfo.InvariantCulture);
+            && saved.IndexOf(entry, StringComparison.Ordinal) is >= 0 and var at && at + entry.Length <= cut
+            ? int.Parse(Plain(text, new Entry(encoded, "strings", SavedNumber.Highest.Key)), System.Globalization.CultureInfo.InvariantCulture)
+            : null;
+    }
+
+    /// <summary>The highest level in the plain entry of earlier versions, if the first bytes of a save hold it whole.</summary>
+    static int? PlainLevelIn(string saved, int cut)
+    {
+        var plain = SavedNumber.Highest.LegacyKey;
         // A number is whole once something follows it.
-        return whole["ints"]![plain]?.GetValue<int>() is { } number && saved.IndexOf($"\"{plain}\": {number}", StringComparison.Ordinal) is >= 0 and var from
+        return JsonNode.Parse(saved)!["ints"]![plain]?.GetValue<int>() is { } number
+            && saved.IndexOf($"\"{plain}\": {number}", StringComparison.Ordinal) is >= 0 and var from
             && from + plain.Length + $"{number}".Length + 4 < cut ? number : null;
     }
 
     /// <summary>
     /// A copy of the played folder whose save also owes what a run that ended before paying leaves: a gift box opened and
-    /// not collected, a quiz prize won, and the days the three bundles were bought on; and that holds every other entry
-    /// the game writes, so that each is spoilt in turn.
+    /// not collected, a quiz prize won, and the days the three bundles were bought on, with their years; and that holds
+    /// every other entry the game writes, so that each is spoilt in turn.
     /// </summary>
     static Player Owing(string played)
     {
@@ -401,6 +410,8 @@ static class DamagedFiles
         Preferences.SetInt(Offers.StarterDayKey, 64);
         Preferences.SetInt("DailyBundleDate", 71);
         Preferences.SetInt("WeeklyBundleDate", 68);
+        foreach (var bundle in new[] { "StarterBundleYear", "DailyBundleYear", "WeeklyBundleYear" })
+            Preferences.SetInt(bundle, game.Box.Time.Now.Year);
 
         // And what the run above never came to write: the volumes moved, a gift streak, the consent's region and choice,
         // a sent attribution event, a kept picture, the level the cloud last saw and the quiz's levels already asked at.

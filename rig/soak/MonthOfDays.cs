@@ -231,12 +231,14 @@ sealed class MonthOfDays
             game.SwipeStamp().Wait(1.9f);
 
         // The rest of the words catch a stamp that lies on a cell they fill, which a crossing word may have filled already.
+        // Whether a word caught one is seen once it is found: the next stamp is laid as the last one lands, which can be while
+        // the word is being traced, and a stamp that a word caught stays on its cell until the word's letters land there.
         HashSet<Node> stamps = [];
         foreach (var word in game.Level.PuzzleWords.Where(word => !word.isFound))
         {
+            game.ClosePopUps().Swipe(word.word);
             if (game.StampedCell is { } cell && LevelManager.instance.CellsOf(word).Contains(cell) && stamps.Add(cell.Find(BoardCell.Stamp)!))
                 caught++;
-            game.ClosePopUps().Swipe(word.word);
         }
 
         // A star for each quarter, half and three quarters of the words caught as stamps, rounding the last up. A mark

@@ -11,13 +11,13 @@ static class Offers
 
     public static Bundle[] Bundles =>
     [
-        new(StarterKitCoinCount, StarterKitHintCount, StarterDayKey),
-        new(DailyBundleCoinCount, DailyBundleHintCount, "DailyBundleDate"),
-        new(WeeklyBundleCoinCount, WeeklyBundleHintCount, "WeeklyBundleDate"),
+        new(StarterKitCoinCount, StarterKitHintCount, new(StarterDayKey, "StarterBundleYear")),
+        new(DailyBundleCoinCount, DailyBundleHintCount, new("DailyBundleDate", "DailyBundleYear")),
+        new(WeeklyBundleCoinCount, WeeklyBundleHintCount, new("WeeklyBundleDate", "WeeklyBundleYear")),
         new(SuperBundleCoinCount, SuperBundleHintCount, null),
     ];
 
     /// <param name="Hints">Free uses of each booster.</param>
-    /// <param name="DayKey">The preference that keeps the day it was bought on, if any.</param>
-    public sealed record Bundle(int Coins, int Hints, string? DayKey);
+    /// <param name="Day">The day it was bought on, with its year, if it is kept. A save from before the year was kept has the day alone.</param>
+    public sealed record Bundle(int Coins, int Hints, SavedDay? Day);
 }

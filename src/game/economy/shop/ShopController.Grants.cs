@@ -19,22 +19,24 @@ sealed partial class ShopController
     {
         if (Offers.Bundles.ElementAtOrDefault(bundleGroup - 1) is not { } bundle)
             return;
-        if (bundle.DayKey is { } key)
-            Run(StoreDay(key));
+        if (bundle.Day is { } day)
+            Run(StoreDay(day));
         BuyBundle(bundle.Hints, bundle.Coins);
     }
 
     /// <summary>
     /// Keeps the day of the purchase with what it brings, from the date in hand, so that an end of the run while the date
-    /// is asked for again never offers a bundle sold once a second time; the date's answer then puts its own day.
+    /// is asked for again never offers a bundle sold once a second time; the day after the answer then takes its place. Both
+    /// are today as the daily features take it, which only moves forward: a server's answer on an earlier day, or years
+    /// ahead, is never the day of a purchase.
     /// </summary>
-    static IEnumerator<Wait> StoreDay(string key)
+    static IEnumerator<Wait> StoreDay(SavedDay day)
     {
         var timer = TimerController.instance;
-        Preferences.SetInt(key, (timer.Today ?? (timer.HasDate ? timer.currentDate : Clock.Now)).DayOfYear);
+        day.Write(timer.TodayOrClock);
         yield return Wait.For(timer.Run(timer.GetCurrentDate()));
-        if (timer.HasDate)
-            Preferences.SetInt(key, timer.currentDate.DayOfYear);
+        if (timer.Today is { } today)
+            day.Write(today);
     }
 
     void BuyBundle(int hints, int coins)

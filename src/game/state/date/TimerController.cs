@@ -53,6 +53,9 @@ sealed class TimerController : Controller<TimerController>
     /// </summary>
     public DateTime? Today => taken is { } date ? Held(Later(date.Date, Clock.Now - date.DeviceTime)) : null;
 
+    /// <summary><see cref="Today"/>, or while the run's first answer is on its way the device's clock, never before the latest day seen.</summary>
+    public DateTime TodayOrClock => Today ?? DeviceDate();
+
     /// <summary>Raised in the first frame of a new day, after <see cref="Today"/> has reached it.</summary>
     public event Action? DayBegan;
 

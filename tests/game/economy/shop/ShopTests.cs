@@ -55,6 +55,40 @@ public sealed class ShopTests
         Assert.False(game.OpenShop().Shop.StarterBundle.IsVisible);
     }
 
+    /// <summary>
+    /// A bundle is bought on the day that the daily features take as today, which only moves forward: a date server's answer
+    /// on an earlier day, or years ahead, at the start or at the purchase, is not the purchase's day. The day is kept with
+    /// its year, so that the same date a year later is another day.
+    /// </summary>
+    [Theory]
+    [InlineData("Wed, 12 Mar 2025 10:00:00 GMT")]
+    [InlineData("Sat, 01 Jan 2000 10:00:00 GMT")]
+    [InlineData("Tue, 01 Jan 2036 10:00:00 GMT")]
+    [InlineData("not a date")]
+    public void A_bundle_is_bought_on_today_and_its_year_whatever_the_date_server_answers(string answer)
+    {
+        using var game = Player.AtLevel(20);
+        var today = game.Box.Time.Now;
+        game.WithPreference("LatestDaySeen", DateOnly.FromDateTime(today).DayNumber)
+            .WithSetting("Endpoints:Date", "https://date.example/").With<IWeb>(() => new DateServer(answer)).Launch();
+
+        game.OpenShop().Buy(game.Shop.StarterBundle).Buy(game.Shop.DailyBundle).Buy(game.Shop.WeeklyBundle).Wait(1);
+
+        Assert.All(["Starter", "Daily", "Weekly"], bundle =>
+            Assert.Equal((today.DayOfYear, today.Year), (Preferences.GetInt($"{bundle}BundleDate"), Preferences.GetInt($"{bundle}BundleYear"))));
+    }
+
+    /// <summary>Answers every request at once with that "Date" header.</summary>
+    sealed class DateServer(string date) : IWeb
+    {
+        public bool IsReachable => true;
+
+        public Task<WebReply> Get(string address, WebLimits limits) => Task.FromResult(
+            new WebReply(null, [], new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["Date"] = date }) { Status = 200 });
+
+        public Task<WebReply> Download(string address, string path, WebLimits limits) => throw new NotSupportedException();
+    }
+
     [Fact]
     public void The_counter_climbs_as_the_coins_land_and_ends_on_the_balance()
     {
