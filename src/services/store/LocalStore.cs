@@ -18,9 +18,30 @@ sealed class LocalStore : IStore, IStoreCounter, IPurchaseHistory
         ["superbundle"] = ("Superlote", 54.99m),
     };
 
-    /// <summary>Read at each step, so that a long run can upset a store that is already running.</summary>
-    public Health Health { get; set; } = Healths.Of("Store");
+    /// <summary>
+    /// The purchases confirmed while the store was not answering, as a store's server keeps them: they are answered when it
+    /// answers again, in this run or after the next start, and forgotten in the same step as their answer, which the save
+    /// then holds together with what the game granted.
+    /// </summary>
+    public const string HeldKey = "LocalStoreHeld";
+
     IPurchaseListener listener = null!;
+    bool isOpen;
+
+    /// <summary>Read at each step, so that a long run can upset a store that is already running; one that answers again answers what it held.</summary>
+    public Health Health
+    {
+        get;
+        set
+        {
+            field = value;
+            if (isOpen && value != Health.Stall && Held.Count > 0)
+                Reply.Later(AnswerHeld);
+        }
+    } = Healths.Of("Store");
+
+    /// <summary>The ids of the purchases held, oldest first.</summary>
+    public static List<string> Held => [.. Preferences.GetString(HeldKey).Split(',', StringSplitOptions.RemoveEmptyEntries)];
 
     public IReadOnlyList<StoreProduct> Products { get; private set; } = [];
 
@@ -35,7 +56,7 @@ sealed class LocalStore : IStore, IStoreCounter, IPurchaseHistory
         else if (Health == Health.Empty)
             listener.OnInitializeFailed(StoreFailure.NoProductsAvailable);
         else if (Health != Health.Stall)
-            listener.OnInitialized(this, this);
+            Open();
     });
 
     public void Purchase(StoreProduct product)
@@ -55,11 +76,40 @@ sealed class LocalStore : IStore, IStoreCounter, IPurchaseHistory
                 listener.OnPurchaseFailed(product, PurchaseFailure.PaymentDeclined);
             else if (Health != Health.Stall)
                 listener.ProcessPurchase(product);
+            else
+                Hold([.. Held, product.Id]);
         }
     }
 
     // Everything sold here is used up, so there is never anything to report again.
     public void Restore(Action<bool> done) => Reply.Later(() => done(true));
+
+    void Open()
+    {
+        isOpen = true;
+        listener.OnInitialized(this, this);
+        AnswerHeld();
+    }
+
+    void AnswerHeld()
+    {
+        while (Health != Health.Stall && Held is [var id, .. var rest] && Products.FirstOrDefault(product => product.Id == id) is { } product)
+        {
+            if (Health == Health.FailToShow)
+                listener.OnPurchaseFailed(product, PurchaseFailure.PaymentDeclined);
+            else if (listener.ProcessPurchase(product) == PurchaseState.Pending)
+                return;
+            Hold(rest);
+        }
+    }
+
+    static void Hold(List<string> ids)
+    {
+        if (ids.Count == 0)
+            Preferences.Delete(HeldKey);
+        else
+            Preferences.SetString(HeldKey, string.Join(',', ids));
+    }
 
     static (string? Title, decimal Price) Listing(string id) => PriceList.GetValueOrDefault(id.Split('.')[^1]);
 
