@@ -25,6 +25,9 @@ sealed class LocalStore : IStore, IStoreCounter, IPurchaseHistory
     /// </summary>
     public const string HeldKey = "LocalStoreHeld";
 
+    /// <summary>Apart from the store's own, so that a store that has opened can be made to fail or stall at the payment.</summary>
+    readonly Health payments = Healths.Of("StorePayments");
+
     IPurchaseListener listener = null!;
     bool isOpen;
 
@@ -35,10 +38,12 @@ sealed class LocalStore : IStore, IStoreCounter, IPurchaseHistory
         set
         {
             field = value;
-            if (isOpen && value != Health.Stall && Held.Count > 0)
+            if (isOpen && PaymentHealth != Health.Stall && Held.Count > 0)
                 Reply.Later(AnswerHeld);
         }
     } = Healths.Of("Store");
+
+    Health PaymentHealth => payments == Health.Healthy ? Health : payments;
 
     /// <summary>The ids of the purchases held, oldest first.</summary>
     public static List<string> Held => [.. Preferences.GetString(HeldKey).Split(',', StringSplitOptions.RemoveEmptyEntries)];
@@ -72,9 +77,9 @@ sealed class LocalStore : IStore, IStoreCounter, IPurchaseHistory
 
         void Confirm()
         {
-            if (Health == Health.FailToShow)
+            if (PaymentHealth == Health.FailToShow)
                 listener.OnPurchaseFailed(product, PurchaseFailure.PaymentDeclined);
-            else if (Health != Health.Stall)
+            else if (PaymentHealth != Health.Stall)
                 listener.ProcessPurchase(product);
             else
                 Hold([.. Held, product.Id]);
@@ -93,9 +98,9 @@ sealed class LocalStore : IStore, IStoreCounter, IPurchaseHistory
 
     void AnswerHeld()
     {
-        while (Health != Health.Stall && Held is [var id, .. var rest] && Products.FirstOrDefault(product => product.Id == id) is { } product)
+        while (PaymentHealth != Health.Stall && Held is [var id, .. var rest] && Products.FirstOrDefault(product => product.Id == id) is { } product)
         {
-            if (Health == Health.FailToShow)
+            if (PaymentHealth == Health.FailToShow)
                 listener.OnPurchaseFailed(product, PurchaseFailure.PaymentDeclined);
             else if (listener.ProcessPurchase(product) == PurchaseState.Pending)
                 return;
