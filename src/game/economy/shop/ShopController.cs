@@ -95,7 +95,7 @@ sealed partial class ShopController : Controller<ShopController>
         foreach (var (i, bundle) in Offers.Bundles.Index())
             ShopPanel.Bundles[i].Show(bundle, Store.BundlePrice(i + 1).Text);
 
-        // While a purchase waits for the store, its offer says so and no other can be started.
+        // While a purchase waits for the store, its offer says so in its own colours, and the others are switched off.
         var awaited = Store.AwaitedProduct;
         foreach (var (i, pack) in ShopPanel.Packs.Index())
             ShowWait(pack, pack.PriceBg, IAPManager.CoinGroupId(i + 1));
@@ -104,7 +104,7 @@ sealed partial class ShopController : Controller<ShopController>
 
         void ShowWait(Button offer, PriceTag price, string id)
         {
-            offer.Interactable = awaited is null;
+            (offer.Interactable, offer.Clickable) = (awaited is null || id == awaited, id != awaited);
             if (id == awaited)
                 price.ShowWaiting();
         }
