@@ -34,8 +34,11 @@ sealed class Audit
     readonly HashSet<string> earned = [];
     readonly List<(string What, int Amount)> unsettled = [];
     readonly Dictionary<string, (int Value, int Changes)> days = [];
-    int highest, coins, score, allowance, stars, starGift, purchases, dailyGift = MostInADailyGift, recordedDays, spent;
-    bool crashed;
+    int highest, coins, score, allowance, stars, starGift, purchases, started, dailyGift = MostInADailyGift, recordedDays, spent;
+    bool crashed, leaving;
+
+    /// <summary>The purchase that the shop waits for, and how long it has waited outside the store's window.</summary>
+    (string Product, double Waited, double Seen)? awaited;
     (string Name, int Number) visit = ("", 0);
     HashSet<(int, int)> hinted = [];
     (Node Ad, double Began)? video;
@@ -73,6 +76,7 @@ sealed class Audit
         LookAtQuiz();
         LookAtVideo();
         LookAtServices();
+        LookAtPurchase();
 
         // Hints say what they charge, so that coins that arrive in the same frame are all counted.
         var gain = game.Coins - coins + spent;
@@ -82,6 +86,16 @@ sealed class Audit
             $"{gain} coins arrived, with {allowance} due for: {string.Join(", ", unsettled.Select(item => item.What))}.");
         SoakFailure.Unless(game.Score <= score, () => $"The score is {game.Score}, and {score} was earned.");
         (coins, allowance, spent) = (game.Coins, allowance - gain, 0);
+    }
+
+    /// <summary>
+    /// The run is about to end. A purchase that the store held through it may be paid while the next one starts, before that
+    /// run is watched, so the log is heard for it in between.
+    /// </summary>
+    public void Leaving()
+    {
+        leaving = true;
+        Log.Written += HearPayment;
     }
 
     /// <summary>A crash takes back what the quit behind it did. Everything earned before it was saved, and stays earned.</summary>
@@ -100,6 +114,8 @@ sealed class Audit
     /// </summary>
     public void Restarted()
     {
+        Log.Written -= HearPayment;
+        (leaving, awaited) = (false, null);
         answers.Forget();
         Watch();
         var before = unsettled.Count;
@@ -135,10 +151,35 @@ sealed class Audit
     /// <summary>The days that this month's record of the daily puzzle holds.</summary>
     static int RecordedDays() => Preferences.GetString("DailyPuzzleGainedStars").Count(letter => letter == ',');
 
-    void Hear(LogEntry entry)
+    void HearPayment(LogEntry entry)
     {
         if (entry.Message.Contains("PurchaseProcessingResult"))
-            Earn($"purchase {++purchases}", Products[entry.Message.Split('.')[^1]]);
+            Pay(entry.Message.Split(' ')[^1]);
+    }
+
+    /// <summary>Each purchase that the store was asked for is paid at most once, and the shop starts no other while it waits.</summary>
+    void Pay(string product)
+    {
+        if (!Products.TryGetValue(product.Split('.')[^1], out var amount))
+            return;
+        SoakFailure.Unless(++purchases <= started, () => $"{purchases} purchases were paid, of {started} started.");
+        Earn($"purchase {purchases}", amount);
+        if (awaited?.Product == product)
+            awaited = null;
+    }
+
+    void Hear(LogEntry entry)
+    {
+        if (entry.Message.Contains("PurchaseProcessingResult") && !leaving)
+            Pay(entry.Message.Split(' ')[^1]);
+        if (entry.Message.StartsWith("Purchasing product asychronously: '"))
+        {
+            var product = entry.Message.Split('\'')[1];
+            SoakFailure.Unless(awaited is null, () => $"A purchase of {product} began while the one of {awaited!.Value.Product} waited for the store.");
+            (awaited, started) = ((product, 0, Clock.RealTime), started + 1);
+        }
+        if (awaited is var (waited, _, _) && (entry.Message.Contains($"Product: '{waited}'") || entry.Message.StartsWith("The store gave no answer in time")))
+            awaited = null;
         if (entry.Message.StartsWith("A hint was charged "))
             spent += int.Parse(entry.Message.Split(' ')[4]);
 
@@ -237,6 +278,27 @@ sealed class Audit
         var login = FacebookController.instance.FacebookLoginButtonOnSettingsScreen;
         SoakFailure.Unless(!login.IsVisible || login.Caption.Text != Texts.Get("logout") || FirebaseDatabaseController.instance.firebaseUser is not null,
             () => "The settings offer to sign out of a cloud save that has no sign-in.");
+    }
+
+    /// <summary>
+    /// A purchase that waits keeps every offer switched off, and only for a while outside the store's own window; with none
+    /// waiting, every offer can be pressed.
+    /// </summary>
+    void LookAtPurchase()
+    {
+        var shop = ShopController.instance.ShopPanel;
+        if (awaited is var (product, waited, seen))
+        {
+            var outside = Scene.Overlay.Any(node => node is IModal && node.Active) ? 0 : Clock.RealTime - seen;
+            awaited = (product, waited += outside, Clock.RealTime);
+            SoakFailure.Unless(waited <= IAPManager.PaymentPatience + 1, () => $"The shop has waited {waited:0} s for the purchase of {product}.");
+        }
+        if (!shop.IsOpen)
+            return;
+        Button[] offers = [.. shop.Packs, .. shop.Bundles];
+        SoakFailure.Unless(offers.All(offer => offer.Pressable == (awaited is null)), () => awaited is null
+            ? $"The shop shows {string.Join(", ", offers.Where(offer => !offer.Pressable).Select(Replay.Describe))} switched off with no purchase waiting."
+            : $"The shop offers {offers.Count(offer => offer.Pressable)} cards to press while the purchase of {awaited?.Product} waits.");
     }
 
     /// <summary>A video that doubles something adds as much again.</summary>

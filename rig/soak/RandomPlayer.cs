@@ -189,6 +189,7 @@ sealed class RandomPlayer
     {
         replay.Add("restart");
         audit.Look();
+        audit.Leaving();
         game.Quit().Launch();
         audit.Restarted();
     }
@@ -200,6 +201,7 @@ sealed class RandomPlayer
         // The power fails after a frame: on the desktop every input is handled inside one, whose end hands the save over.
         game.Box.Step();
         audit.Look();
+        audit.Leaving();
         game.Box.Crash();
         audit.Crashed();
         game.Launch();

@@ -18,9 +18,35 @@ sealed class LocalStore : IStore, IStoreCounter, IPurchaseHistory
         ["superbundle"] = ("Superlote", 54.99m),
     };
 
-    /// <summary>Read at each step, so that a long run can upset a store that is already running.</summary>
-    public Health Health { get; set; } = Healths.Of("Store");
+    /// <summary>
+    /// The purchases confirmed while the store was not answering, as a store's server keeps them: they are answered when it
+    /// answers again, in this run or after the next start, and forgotten in the same step as their answer, which the save
+    /// then holds together with what the game granted.
+    /// </summary>
+    public const string HeldKey = "LocalStoreHeld";
+
+    /// <summary>Apart from the store's own, so that a store that has opened can be made to fail or stall at the payment.</summary>
+    readonly Health payments = Healths.Of("StorePayments");
+
     IPurchaseListener listener = null!;
+    bool isOpen;
+
+    /// <summary>Read at each step, so that a long run can upset a store that is already running; one that answers again answers what it held.</summary>
+    public Health Health
+    {
+        get;
+        set
+        {
+            field = value;
+            if (isOpen && PaymentHealth != Health.Stall && Held.Count > 0)
+                Reply.Later(AnswerHeld);
+        }
+    } = Healths.Of("Store");
+
+    Health PaymentHealth => payments == Health.Healthy ? Health : payments;
+
+    /// <summary>The ids of the purchases held, oldest first.</summary>
+    public static List<string> Held => [.. Preferences.GetString(HeldKey).Split(',', StringSplitOptions.RemoveEmptyEntries)];
 
     public IReadOnlyList<StoreProduct> Products { get; private set; } = [];
 
@@ -35,7 +61,7 @@ sealed class LocalStore : IStore, IStoreCounter, IPurchaseHistory
         else if (Health == Health.Empty)
             listener.OnInitializeFailed(StoreFailure.NoProductsAvailable);
         else if (Health != Health.Stall)
-            listener.OnInitialized(this, this);
+            Open();
     });
 
     public void Purchase(StoreProduct product)
@@ -51,15 +77,44 @@ sealed class LocalStore : IStore, IStoreCounter, IPurchaseHistory
 
         void Confirm()
         {
-            if (Health == Health.FailToShow)
+            if (PaymentHealth == Health.FailToShow)
                 listener.OnPurchaseFailed(product, PurchaseFailure.PaymentDeclined);
-            else if (Health != Health.Stall)
+            else if (PaymentHealth != Health.Stall)
                 listener.ProcessPurchase(product);
+            else
+                Hold([.. Held, product.Id]);
         }
     }
 
     // Everything sold here is used up, so there is never anything to report again.
     public void Restore(Action<bool> done) => Reply.Later(() => done(true));
+
+    void Open()
+    {
+        isOpen = true;
+        listener.OnInitialized(this, this);
+        AnswerHeld();
+    }
+
+    void AnswerHeld()
+    {
+        while (PaymentHealth != Health.Stall && Held is [var id, .. var rest] && Products.FirstOrDefault(product => product.Id == id) is { } product)
+        {
+            if (PaymentHealth == Health.FailToShow)
+                listener.OnPurchaseFailed(product, PurchaseFailure.PaymentDeclined);
+            else if (listener.ProcessPurchase(product) == PurchaseState.Pending)
+                return;
+            Hold(rest);
+        }
+    }
+
+    static void Hold(List<string> ids)
+    {
+        if (ids.Count == 0)
+            Preferences.Delete(HeldKey);
+        else
+            Preferences.SetString(HeldKey, string.Join(',', ids));
+    }
 
     static (string? Title, decimal Price) Listing(string id) => PriceList.GetValueOrDefault(id.Split('.')[^1]);
 

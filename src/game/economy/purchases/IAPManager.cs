@@ -51,6 +51,7 @@ sealed partial class IAPManager : Controller<IAPManager>, IPurchaseListener
     public PurchaseState ProcessPurchase(StoreProduct product)
     {
         Log.Info($"==========PurchaseProcessingResult {product.Id}");
+        EndWait(product);
         if (Array.IndexOf(CoinPacks, product.Id) is >= 0 and var pack)
             ShopController.instance.BuyCoinSucces(pack + 1);
         else if (Array.IndexOf(Bundles, product.Id) is >= 0 and var bundle)
@@ -64,6 +65,7 @@ sealed partial class IAPManager : Controller<IAPManager>, IPurchaseListener
     public void OnPurchaseFailed(StoreProduct product, PurchaseFailure failureReason)
     {
         Log.Info($"++++++++++++++OnPurchaseFailed: FAIL. Product: '{product.StoreId}', PurchaseFailureReason: {failureReason}");
+        EndWait(product);
         if (failureReason != PurchaseFailure.UserCancelled)
             Notice.Pass(Texts.Get("notice_purchase_failed"));
     }
@@ -87,7 +89,7 @@ sealed partial class IAPManager : Controller<IAPManager>, IPurchaseListener
 
     static bool IsInitialized() => m_StoreController is not null && m_StoreExtensionProvider is not null;
 
-    static void BuyNumber(int number, string[] products)
+    void BuyNumber(int number, string[] products)
     {
         if (products.ElementAtOrDefault(number - 1) is { } id)
             BuyProductID(id);
@@ -95,9 +97,15 @@ sealed partial class IAPManager : Controller<IAPManager>, IPurchaseListener
             Log.Info("Invalid group number");
     }
 
-    static void BuyProductID(string productId)
+    void BuyProductID(string productId)
     {
         Log.Info($"BuyProductID :{productId}");
+        if (AwaitedProduct is { } open)
+        {
+            Log.Info($"BuyProductID: FAIL. The purchase of '{open}' is still waiting for the store.");
+            return;
+        }
+
         if (!IsInitialized())
         {
             Log.Info("BuyProductID FAIL. Not initialized.");
@@ -114,6 +122,7 @@ sealed partial class IAPManager : Controller<IAPManager>, IPurchaseListener
         }
 
         Log.Info($"Purchasing product asychronously: '{product.Id}'");
+        BeginWait(product.Id);
         m_StoreController.Purchase(product);
     }
 }

@@ -12,10 +12,11 @@ sealed class PriceTag : Box
     }
 
     /// <param name="price">As the store writes it; null while the store has not said.</param>
-    public void Show(string? price)
-    {
-        var color = price is null ? Theme.Muted : Theme.Green;
-        (Color, Lip, PriceText.Text, PriceText.FontSize) =
-            (color, (Theme.EdgeOf(color), 8), price ?? Texts.Get("price_unknown"), price is null ? 30 : 40);
-    }
+    public void Show(string? price) => Paint(price is null ? Theme.Muted : Theme.Green, price ?? Texts.Get("price_unknown"), price is null ? 30 : 40);
+
+    /// <summary>Says that the offer's purchase is in the store's hands.</summary>
+    public void ShowWaiting() => Paint(Theme.Blue, Texts.Get("price_waiting"), 30);
+
+    void Paint(Color color, string text, float fontSize) =>
+        (Color, Lip, PriceText.Text, PriceText.FontSize) = (color, (Theme.EdgeOf(color), 8), text, fontSize);
 }

@@ -70,6 +70,9 @@ sealed partial class ShopController : Controller<ShopController>
         BindAdPanels();
     }
 
+    // The store's component comes after this one.
+    protected override void OnStart() => Store.AwaitedChanged += FillOffers;
+
     protected override void OnFrame()
     {
         // The counter stays in sight above the panels, but opens the shop only from a screen that no panel covers.
@@ -91,6 +94,20 @@ sealed partial class ShopController : Controller<ShopController>
         }
         foreach (var (i, bundle) in Offers.Bundles.Index())
             ShopPanel.Bundles[i].Show(bundle, Store.BundlePrice(i + 1).Text);
+
+        // While a purchase waits for the store, its offer says so in its own colours, and the others are switched off.
+        var awaited = Store.AwaitedProduct;
+        foreach (var (i, pack) in ShopPanel.Packs.Index())
+            ShowWait(pack, pack.PriceBg, IAPManager.CoinGroupId(i + 1));
+        foreach (var (i, bundle) in ShopPanel.Bundles.Index())
+            ShowWait(bundle, bundle.PriceBg, IAPManager.BundleId(i + 1));
+
+        void ShowWait(Button offer, PriceTag price, string id)
+        {
+            (offer.Interactable, offer.Clickable) = (awaited is null || id == awaited, id != awaited);
+            if (id == awaited)
+                price.ShowWaiting();
+        }
 
         float CoinsPerPrice(int pack) => coins[pack] / Store.CoinGroupPrice(pack + 1).Amount;
     }

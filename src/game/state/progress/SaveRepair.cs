@@ -26,10 +26,11 @@ static class SaveRepair
     static readonly string[] WordLists = ["PuzzleExtraWord", "DailyPuzzleExtraWord"];
 
     /// <summary>
-    /// Entries that the game deletes once they are done with: a gift or prize paid, a sign-out, a consent withdrawn. One
-    /// that is missing is never taken back, or it would be paid or done again.
+    /// Entries that the game deletes once they are done with: a gift or prize paid, a sign-out, a consent withdrawn, the
+    /// local store's held purchases answered. One that is missing is never taken back, or it would be paid or done again.
     /// </summary>
-    static readonly string[] DeletedWhenDone = ["DR_PendingCoins", TestPuzzleManager.UnclaimedPrizeKey, "LocalCloudUser", "LocalSocialProfile", "AdConsent"];
+    static readonly string[] DeletedWhenDone =
+        ["DR_PendingCoins", TestPuzzleManager.UnclaimedPrizeKey, "LocalCloudUser", "LocalSocialProfile", "AdConsent", "LocalStoreHeld"];
 
     /// <summary>Entries that the game empties itself, and so are only taken back beside the marker they belong to.</summary>
     static readonly Dictionary<string, string> EmptiedWith = new()

@@ -1,3 +1,4 @@
+using LetrasViajeras.Services;
 using static LetrasViajeras.Game.GameManager;
 
 namespace LetrasViajeras.Tests;
@@ -132,6 +133,51 @@ public sealed class ShopTests
             game.Tap("Comprar sin cargo");
         Assert.Equal(notice is null ? [] : [Texts.Get(notice)], game.Wait(0.5f).Notices);
         Assert.Equal(granted, game.Wait(2).Coins);
+    }
+
+    public enum Answered { InTheShop, OnTheBoard, AfterThePatience, AtTheNextStart }
+
+    /// <summary>
+    /// A store that stops answering once the player has confirmed: every offer shows the wait from the press, a second press
+    /// buys nothing, the player may leave, and the answer, whenever and wherever it comes, pays once and gives the offers back.
+    /// </summary>
+    [Theory]
+    [InlineData(Answered.InTheShop)]
+    [InlineData(Answered.OnTheBoard)]
+    [InlineData(Answered.AfterThePatience)]
+    [InlineData(Answered.AtTheNextStart)]
+    public void A_purchase_that_the_store_keeps_waiting_shows_it_waits_and_pays_once_when_it_is_answered(Answered answered)
+    {
+        using var game = Player.AtLevel(20).WithCoins(0).Launch().OpenShop();
+        Button[] Offers() => [.. game.Shop.Packs, .. game.Shop.Bundles.Where(bundle => bundle.Active)];
+        var (offers, pack, store) = (Offers(), game.Shop.Packs[1], (LocalStore)Outside.Get<IStore>());
+        store.Health = Health.Stall;
+
+        game.Buy(pack).Wait(1);
+        Assert.All(offers, offer => Assert.False(offer.Pressable));
+        Assert.Equal(Texts.Get("price_waiting"), pack.PriceBg.PriceText.Text);
+        game.TapAt(pack.Middle).TapAt(game.Shop.Packs[0].Middle).Wait(0.5f);
+        Assert.False(game.Sees("Comprar sin cargo"));
+
+        if (answered == Answered.AfterThePatience)
+        {
+            game.Wait(IAPManager.PaymentPatience);
+            Assert.Equal([Texts.Get("notice_purchase_pending")], game.Notices);
+            Assert.All(offers, offer => Assert.True(offer.Pressable));
+        }
+        if (answered is Answered.OnTheBoard or Answered.AtTheNextStart)
+            game.Tap(game.Shop.Cross).Wait(1).ClosePopUps().Play();
+        if (answered == Answered.AtTheNextStart)
+            game.Restart();
+        else
+            store.Health = Health.Healthy;
+
+        game.WaitUntil(() => game.Coins > 0, "the late answer").Wait(3);
+        Assert.Equal(800, game.Coins);
+        Assert.Equal(800, game.Restart().Coins);
+        game.OpenShop();
+        Assert.All(Offers(), offer => Assert.True(offer.Pressable));
+        Assert.NotEqual(Texts.Get("price_waiting"), game.Shop.Packs[1].PriceBg.PriceText.Text);
     }
 
     [Fact]
