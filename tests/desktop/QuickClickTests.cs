@@ -12,6 +12,20 @@ public sealed class QuickClickTests(ManagedDisplay display) : IClassFixture<Mana
     [Fact]
     public void One_quick_click_is_one_act_under_a_window_manager()
     {
+        // The tools' window sets the screen's size to its own; the real window's tests after this one place the game's.
+        var gameScreen = Screen.Size;
+        try
+        {
+            ClickTopAndSave();
+        }
+        finally
+        {
+            Screen.Size = gameScreen;
+        }
+    }
+
+    void ClickTopAndSave()
+    {
         using var desk = new Desk(Desk.Sol());
         desk.OpenWindow();
         Vector2 Middle(string caption) => Sight.Visible<Button>().First(button => button.Name == caption).Middle;
