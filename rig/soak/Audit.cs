@@ -98,8 +98,12 @@ sealed class Audit
         Log.Written += HearPayment;
     }
 
-    /// <summary>A crash takes back what the quit behind it did. Everything earned before it was saved, and stays earned.</summary>
-    public void Crashed() => (crashed, spent) = (true, 0);
+    /// <summary>
+    /// A crash takes back what the quit behind it did. Everything earned before it was saved, and stays earned. The letters
+    /// that hints gave since the board was last saved are taken back too, and their cells' coins lie on the board again: only
+    /// the saved hints, read with the board, still count.
+    /// </summary>
+    public void Crashed() => (crashed, spent, hinted) = (true, 0, []);
 
     /// <summary>Notes a press of a button, which must be answered by something that can be seen.</summary>
     public void Pressing(Node target) => answers.Pressing(target);
